@@ -1,0 +1,10 @@
+namespace Platform.Frame;
+
+/// <summary>The frame systems every runtime has, created fresh by <see cref="Runtime.Reset"/>.
+/// Back ends add their own (drawing) after the reset.</summary>
+internal static class BuiltInSystems
+{
+    public static void Install()
+    {
+    }
+}

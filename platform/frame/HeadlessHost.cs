@@ -1,0 +1,70 @@
+using Platform.Input;
+
+namespace Platform.Frame;
+
+/// <summary>
+/// Steps frames of an exact length, with input injected by the caller: tests and the app's
+/// headless mode drive the same frame loop as the window does, deterministically.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public HeadlessHost(float frameLength = 1f / 60f)
+    {
+        FrameLength = frameLength;
+        Input.Input.Source = Injector;
+    }
+
+    public float FrameLength { get; set; }
+
+    public InputInjector Injector { get; } = new();
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Runtime.Step(FrameLength);
+        }
+    }
+
+    /// <summary>Steps whole frames until at least <paramref name="seconds"/> of unscaled time have passed.</summary>
+    public void StepSeconds(float seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds / FrameLength - 1e-4);
+        Step(Math.Max(frames, 0));
+    }
+
+    /// <summary>Steps until the condition holds (tested after each frame); false if it never did within the limit.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 100_000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Runtime.Step(FrameLength);
+        }
+
+        return condition();
+    }
+
+    /// <summary>Like <see cref="StepUntil"/>, but lets real time pass between frames, for work that
+    /// waits on the wall clock (timer delays, background preparation).</summary>
+    public bool StepUntilReal(Func<bool> condition, TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < deadline)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Runtime.Step(FrameLength);
+            Thread.Sleep(1);
+        }
+
+        return condition();
+    }
+}

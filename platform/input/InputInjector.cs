@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace Platform.Input;
+
+/// <summary>
+/// Input for tests and tools: the state set here is what the next frames sample, and it stays
+/// until changed (a pressed pointer stays down until released).
+/// </summary>
+public sealed class InputInjector : IInputSource
+{
+    private readonly InputSnapshot state = new();
+
+    public InputSnapshot State => state;
+
+    /// <summary>Puts the primary pointer (mouse button 0) down at a position, y up from the bottom.</summary>
+    public void Press(Vector2 position)
+    {
+        state.MousePosition = position;
+        state.SetMouseButton(0, true);
+    }
+
+    public void Press(float x, float y) => Press(new Vector2(x, y));
+
+    public void MoveTo(Vector2 position) => state.MousePosition = position;
+
+    public void MoveTo(float x, float y) => MoveTo(new Vector2(x, y));
+
+    public void Release() => state.SetMouseButton(0, false);
+
+    public void Release(Vector2 position)
+    {
+        state.MousePosition = position;
+        state.SetMouseButton(0, false);
+    }
+
+    public void Release(float x, float y) => Release(new Vector2(x, y));
+
+    public void Hold(Key key) => state.SetKey(key, true);
+
+    public void Lift(Key key) => state.SetKey(key, false);
+
+    public void Touch(int id, Vector2 position) => state.SetTouch(id, position);
+
+    public void EndTouch(int id) => state.RemoveTouch(id);
+
+    public void SetLeftStick(Vector2 value)
+    {
+        state.GamepadConnected = true;
+        state.LeftStick = value;
+    }
+
+    public void SetRightStick(Vector2 value)
+    {
+        state.GamepadConnected = true;
+        state.RightStick = value;
+    }
+
+    public void ReleaseAll() => state.Clear();
+
+    void IInputSource.Fill(InputSnapshot snapshot) => snapshot.CopyFrom(state);
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Platform.Mathematics;
+using Platform.Objects;
+
+namespace Platform.Rendering;
+
+/// <summary>
+/// A view into the scene. It looks along its object's forward axis (+z) with +x to its right and
+/// +y up. The main camera is the first enabled camera on an object tagged "MainCamera", or else
+/// the first enabled camera.
+/// </summary>
+public class Camera : Component
+{
+    public const string MainCameraTag = "MainCamera";
+
+    /// <summary>Vertical field of view in degrees, for a perspective camera.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    public bool Orthographic { get; set; }
+
+    /// <summary>Half the view's height in world units, for an orthographic camera.</summary>
+    public float OrthographicSize { get; set; } = 5f;
+
+    public float NearClip { get; set; } = 0.3f;
+
+    public float FarClip { get; set; } = 1000f;
+
+    public Rgba ClearColor { get; set; } = new(0.19f, 0.3f, 0.47f);
+
+    /// <summary>Cameras draw in increasing depth order.</summary>
+    public float Depth { get; set; }
+
+    public static Camera? Main
+    {
+        get
+        {
+            Camera? first = null;
+            foreach (var camera in Find.All<Camera>())
+            {
+                if (camera.Object.Tag == MainCameraTag)
+                {
+                    return camera;
+                }
+
+                first ??= camera;
+            }
+
+            return first;
+        }
+    }
+
+    /// <summary>The ray from the camera through a screen point (pixels, y up from the bottom).</summary>
+    public Ray ScreenPointToRay(Vector2 screenPoint)
+    {
+        var x = 2f * screenPoint.X / Screen.Width - 1f;
+        var y = 2f * screenPoint.Y / Screen.Height - 1f;
+        var rotation = Transform.Rotation;
+        if (Orthographic)
+        {
+            var offset = new Vector3(x * OrthographicSize * Screen.Aspect, y * OrthographicSize, 0f);
+            return new Ray(Transform.Position + Vector3.Transform(offset, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
+        }
+
+        var tan = MathF.Tan(FieldOfView * 0.5f * GameMath.Deg2Rad);
+        var local = Vector3.Normalize(new Vector3(x * tan * Screen.Aspect, y * tan, 1f));
+        return new Ray(Transform.Position, Vector3.Transform(local, rotation));
+    }
+
+    /// <summary>Where a world point lands on the screen (pixels, y up); z is its distance along the view axis.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var local = Transform.InverseTransformDirection(world - Transform.Position);
+        float x;
+        float y;
+        if (Orthographic)
+        {
+            x = local.X / (OrthographicSize * Screen.Aspect);
+            y = local.Y / OrthographicSize;
+        }
+        else
+        {
+            var tan = MathF.Tan(FieldOfView * 0.5f * GameMath.Deg2Rad);
+            var depth = MathF.Abs(local.Z) < 1e-6f ? 1e-6f : local.Z;
+            x = local.X / (depth * tan * Screen.Aspect);
+            y = local.Y / (depth * tan);
+        }
+
+        return new Vector3((x + 1f) * 0.5f * Screen.Width, (y + 1f) * 0.5f * Screen.Height, local.Z);
+    }
+}

@@ -1,0 +1,168 @@
+using Platform.Logging;
+
+namespace Platform.Storage;
+
+/// <summary>
+/// Small typed settings kept across runs in "preferences.json" in the data folder. A key holds
+/// one value of one type; reading it as another type gives the default. Changes reach the disk on
+/// <see cref="Save"/>, which the runtime also calls at every scene load and on quit; the file is
+/// replaced atomically. A file that cannot be read is moved aside, logged, and the store starts fresh.
+/// </summary>
+public static class Preferences
+{
+    public const string FileName = "preferences.json";
+
+    private static readonly object Gate = new();
+    private static PreferenceFile? store;
+    private static bool dirty;
+
+    public static int GetInt(string key, int defaultValue = 0)
+    {
+        lock (Gate)
+        {
+            return Store.Ints.TryGetValue(key, out var value) ? value : defaultValue;
+        }
+    }
+
+    public static float GetFloat(string key, float defaultValue = 0f)
+    {
+        lock (Gate)
+        {
+            return Store.Floats.TryGetValue(key, out var value) ? value : defaultValue;
+        }
+    }
+
+    public static string GetString(string key, string defaultValue = "")
+    {
+        lock (Gate)
+        {
+            return Store.Strings.TryGetValue(key, out var value) ? value : defaultValue;
+        }
+    }
+
+    public static void SetInt(string key, int value) => Set(key, s => s.Ints[key] = value);
+
+    public static void SetFloat(string key, float value) => Set(key, s => s.Floats[key] = value);
+
+    public static void SetString(string key, string value) => Set(key, s => s.Strings[key] = value ?? "");
+
+    public static bool HasKey(string key)
+    {
+        lock (Gate)
+        {
+            var s = Store;
+            return s.Ints.ContainsKey(key) || s.Floats.ContainsKey(key) || s.Strings.ContainsKey(key);
+        }
+    }
+
+    public static void DeleteKey(string key)
+    {
+        lock (Gate)
+        {
+            if (RemoveEverywhere(Store, key))
+            {
+                dirty = true;
+            }
+        }
+    }
+
+    public static void DeleteAll()
+    {
+        lock (Gate)
+        {
+            store = new PreferenceFile();
+            dirty = true;
+        }
+    }
+
+    /// <summary>Writes the store to disk if anything changed since it was read or last saved.</summary>
+    public static void Save()
+    {
+        lock (Gate)
+        {
+            if (store is null || !dirty)
+            {
+                return;
+            }
+
+            var path = DataFolder.FilePath(FileName);
+            try
+            {
+                AtomicFile.WriteAllText(path, Json.Write(store));
+                dirty = false;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Could not save the preferences to {path}: {e.Message}");
+            }
+        }
+    }
+
+    /// <summary>Forgets the in-memory store so the next read loads from the (current) data folder.</summary>
+    internal static void Reset()
+    {
+        lock (Gate)
+        {
+            store = null;
+            dirty = false;
+        }
+    }
+
+    private static PreferenceFile Store => store ??= Load();
+
+    private static void Set(string key, Action<PreferenceFile> write)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (Gate)
+        {
+            var s = Store;
+            RemoveEverywhere(s, key);
+            write(s);
+            dirty = true;
+        }
+    }
+
+    private static bool RemoveEverywhere(PreferenceFile s, string key) =>
+        s.Ints.Remove(key) | s.Floats.Remove(key) | s.Strings.Remove(key);
+
+    private static PreferenceFile Load()
+    {
+        var path = DataFolder.FilePath(FileName);
+        string text;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return new PreferenceFile();
+            }
+
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not read the preferences at {path}: {e.Message}. Starting with fresh preferences.");
+            return new PreferenceFile();
+        }
+
+        if (Json.TryRead<PreferenceFile>(text, out var loaded, out var error))
+        {
+            loaded.Ints ??= [];
+            loaded.Floats ??= [];
+            loaded.Strings ??= [];
+            return loaded;
+        }
+
+        var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
+        try
+        {
+            File.Move(path, aside);
+            Log.Error($"The preferences at {path} are damaged ({error}). Starting with fresh preferences; the damaged file is kept as {aside}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The preferences at {path} are damaged ({error}) and could not be moved aside ({e.Message}). Starting with fresh preferences.");
+        }
+
+        return new PreferenceFile();
+    }
+}
