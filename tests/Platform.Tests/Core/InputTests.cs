@@ -1,0 +1,61 @@
+using System.Numerics;
+using Platform.Input;
+
+namespace Platform.Tests.Core;
+
+public class InputTests : RuntimeTest
+{
+    [Fact]
+    public void PointerEdgesLastOneFrameAndTheReleaseKeepsItsPosition()
+    {
+        Host.Injector.Press(100, 200);
+        Host.Step();
+        Assert.True(Input.Input.PointerDown && Input.Input.PointerHeld);
+
+        Host.Step();
+        Assert.False(Input.Input.PointerDown);
+        Assert.True(Input.Input.PointerHeld);
+
+        Host.Injector.Release(40, 200);
+        Host.Step();
+        Assert.True(Input.Input.PointerUp);
+        Assert.Equal(new Vector2(40, 200), Input.Input.PointerPosition);
+
+        Host.Step();
+        Assert.False(Input.Input.PointerUp || Input.Input.PointerHeld);
+    }
+
+    [Fact]
+    public void TheFirstTouchIsThePrimaryPointerWithPhases()
+    {
+        Host.Injector.Touch(7, new Vector2(10, 10));
+        Host.Step();
+        Host.Injector.Touch(8, new Vector2(50, 50));
+        Host.Injector.Touch(7, new Vector2(12, 10));
+        Host.Step();
+
+        Assert.Equal(7, Input.Input.PointerId);
+        Assert.Equal(new Vector2(12, 10), Input.Input.PointerPosition);
+        Assert.Equal([TouchPhase.Moved, TouchPhase.Began], Input.Input.Touches.Select(t => t.Phase));
+
+        Host.Injector.EndTouch(7);
+        Host.Step();
+        Assert.True(Input.Input.PointerUp);
+        Assert.Contains(Input.Input.Touches, t => t.Id == 7 && t.Phase == TouchPhase.Ended);
+    }
+
+    [Fact]
+    public void AxesComeFromKeysAndTheStickAndUnknownAxesAreLogged()
+    {
+        Host.Injector.Hold(Key.D);
+        Host.Injector.SetLeftStick(new Vector2(0f, -0.5f));
+        Host.Step(30);
+
+        Assert.Equal(1f, Input.Input.GetAxisRaw(Input.Input.Horizontal));
+        Assert.Equal(1f, Input.Input.GetAxis(Input.Input.Horizontal));
+        Assert.Equal(-0.5f, Input.Input.GetAxisRaw(Input.Input.Vertical));
+        Assert.True(Input.Input.GetKey(Key.D) && !Input.Input.GetKeyDown(Key.D));
+        Assert.Equal(0f, Input.Input.GetAxis("Jump"));
+        Assert.Single(Log.Errors, e => e.Contains("'Jump'"));
+    }
+}

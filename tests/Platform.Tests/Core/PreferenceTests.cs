@@ -1,0 +1,112 @@
+using Platform.Frame;
+using Platform.Scenes;
+using Platform.Storage;
+
+namespace Platform.Tests.Core;
+
+public class PreferenceTests : RuntimeTest
+{
+    private string FilePath => Path.Combine(DataDirectory, Preferences.FileName);
+
+    [Fact]
+    public void ValuesSurviveARestartOnlyOnceSaved()
+    {
+        Preferences.SetInt("currentLevel", 3);
+        Preferences.SetFloat("volume", 0.25f);
+        Preferences.SetString("name", "çarptý");
+        Restart();
+        Assert.False(Preferences.HasKey("currentLevel"));
+
+        Preferences.SetInt("currentLevel", 3);
+        Preferences.SetFloat("volume", 0.25f);
+        Preferences.SetString("name", "çarptý");
+        Preferences.Save();
+        Restart();
+
+        Assert.Equal(3, Preferences.GetInt("currentLevel", 1));
+        Assert.Equal(0.25f, Preferences.GetFloat("volume"));
+        Assert.Equal("çarptý", Preferences.GetString("name"));
+    }
+
+    [Fact]
+    public void SceneLoadsAndShutdownSave()
+    {
+        SceneFlow.SetBuildList(new SceneDefinition("Boot", () => { }));
+        Preferences.SetInt("a", 1);
+        SceneFlow.LoadNow(0);
+        Assert.True(File.Exists(FilePath));
+
+        Preferences.SetInt("b", 2);
+        Runtime.Shutdown();
+        Restart();
+
+        Assert.Equal(1, Preferences.GetInt("a"));
+        Assert.Equal(2, Preferences.GetInt("b"));
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("{\"Ints\": {\"currentLevel\": \"three\"}}")]
+    [InlineData("")]
+    public void ADamagedFileGivesAFreshStoreAnErrorAndIsKeptAside(string damaged)
+    {
+        File.WriteAllText(FilePath, damaged);
+
+        Assert.Equal(1, Preferences.GetInt("currentLevel", 1));
+
+        Assert.Contains(Log.Errors, e => e.Contains("damaged") && e.Contains(FilePath));
+        var aside = Assert.Single(Directory.GetFiles(DataDirectory, Preferences.FileName + ".damaged-*"));
+        Assert.Equal(damaged, File.ReadAllText(aside));
+        Preferences.SetInt("currentLevel", 2);
+        Preferences.Save();
+        Restart();
+        Assert.Equal(2, Preferences.GetInt("currentLevel"));
+    }
+
+    [Fact]
+    public void AKeyHoldsOneTypeAndDeleteRemovesIt()
+    {
+        Preferences.SetInt("k", 5);
+        Preferences.SetFloat("k", 1.5f);
+
+        Assert.Equal(-1, Preferences.GetInt("k", -1));
+        Assert.Equal(1.5f, Preferences.GetFloat("k"));
+        Preferences.DeleteKey("k");
+        Assert.False(Preferences.HasKey("k"));
+    }
+
+    [Fact]
+    public void ReadingToleratesCommentsTrailingCommasAndAnyCase()
+    {
+        File.WriteAllText(FilePath, "{ // saved by hand\n \"ints\": { \"currentLevel\": 4, }, }");
+
+        Assert.Equal(4, Preferences.GetInt("currentLevel"));
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void AtomicWriteLeavesNoTemporaryFiles()
+    {
+        var target = Path.Combine(DataDirectory, "save.json");
+        AtomicFile.WriteAllText(target, "one");
+        AtomicFile.WriteAllText(target, "two");
+
+        Assert.Equal("two", File.ReadAllText(target));
+        Assert.Equal([target], Directory.GetFiles(DataDirectory));
+    }
+
+    [Theory]
+    [InlineData("../escape.json")]
+    [InlineData("sub/dir.json")]
+    [InlineData("..")]
+    [InlineData("")]
+    public void DataFolderFileNamesCannotLeaveTheFolder(string name) =>
+        Assert.Throws<ArgumentException>(() => DataFolder.FilePath(name));
+
+    private void Restart()
+    {
+        Runtime.Reset();
+        DataFolder.Override(DataDirectory);
+        Platform.Logging.Log.AddSink(Log);
+    }
+}
