@@ -50,38 +50,10 @@ public static class Find
     }
 
     /// <summary>The first active object with this name.</summary>
-    public static SceneObject? ObjectNamed(string name)
-    {
-        SceneObject? result = null;
-        Walk(target =>
-        {
-            if (target.Name != name)
-            {
-                return true;
-            }
-
-            result = target;
-            return false;
-        });
-        return result;
-    }
+    public static SceneObject? ObjectNamed(string name) => FirstObject(target => target.Name == name);
 
     /// <summary>The first active object with this tag.</summary>
-    public static SceneObject? WithTag(string tag)
-    {
-        SceneObject? result = null;
-        Walk(target =>
-        {
-            if (target.Tag != tag)
-            {
-                return true;
-            }
-
-            result = target;
-            return false;
-        });
-        return result;
-    }
+    public static SceneObject? WithTag(string tag) => FirstObject(target => target.Tag == tag);
 
     /// <summary>Every active object with this tag.</summary>
     public static List<SceneObject> AllWithTag(string tag)
@@ -97,6 +69,22 @@ public static class Find
             return true;
         });
         return found;
+    }
+
+    private static SceneObject? FirstObject(Func<SceneObject, bool> match)
+    {
+        SceneObject? result = null;
+        Walk(target =>
+        {
+            if (!match(target))
+            {
+                return true;
+            }
+
+            result = target;
+            return false;
+        });
+        return result;
     }
 
     /// <summary>Visits active, alive objects until the visitor returns false.</summary>

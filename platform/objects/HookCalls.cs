@@ -15,7 +15,7 @@ public static class HookCalls
     {
         if (ActiveObject(target))
         {
-            try { target.OnTriggerEntered(other); } catch (Exception e) { Report(e, target, nameof(Component.OnTriggerEntered)); }
+            Call(target, other, static (c, a) => c.OnTriggerEntered(a), nameof(Component.OnTriggerEntered));
         }
     }
 
@@ -23,7 +23,7 @@ public static class HookCalls
     {
         if (ActiveObject(target))
         {
-            try { target.OnTriggerExited(other); } catch (Exception e) { Report(e, target, nameof(Component.OnTriggerExited)); }
+            Call(target, other, static (c, a) => c.OnTriggerExited(a), nameof(Component.OnTriggerExited));
         }
     }
 
@@ -31,7 +31,7 @@ public static class HookCalls
     {
         if (ActiveObject(target))
         {
-            try { target.OnCollisionEntered(collision); } catch (Exception e) { Report(e, target, nameof(Component.OnCollisionEntered)); }
+            Call(target, collision, static (c, a) => c.OnCollisionEntered(a), nameof(Component.OnCollisionEntered));
         }
     }
 
@@ -39,7 +39,7 @@ public static class HookCalls
     {
         if (Enabled(target))
         {
-            try { target.OnPointerPressed(); } catch (Exception e) { Report(e, target, nameof(Component.OnPointerPressed)); }
+            Call(target, static c => c.OnPointerPressed(), nameof(Component.OnPointerPressed));
         }
     }
 
@@ -49,7 +49,7 @@ public static class HookCalls
     {
         if (ActiveObject(target))
         {
-            try { target.OnPointerReleased(); } catch (Exception e) { Report(e, target, nameof(Component.OnPointerReleased)); }
+            Call(target, static c => c.OnPointerReleased(), nameof(Component.OnPointerReleased));
         }
     }
 
@@ -57,7 +57,7 @@ public static class HookCalls
     {
         if (Enabled(target))
         {
-            try { target.OnUiPointerDown(pointer); } catch (Exception e) { Report(e, target, nameof(Component.OnUiPointerDown)); }
+            Call(target, pointer, static (c, a) => c.OnUiPointerDown(a), nameof(Component.OnUiPointerDown));
         }
     }
 
@@ -65,7 +65,7 @@ public static class HookCalls
     {
         if (Enabled(target))
         {
-            try { target.OnUiDrag(pointer); } catch (Exception e) { Report(e, target, nameof(Component.OnUiDrag)); }
+            Call(target, pointer, static (c, a) => c.OnUiDrag(a), nameof(Component.OnUiDrag));
         }
     }
 
@@ -73,7 +73,7 @@ public static class HookCalls
     {
         if (ActiveObject(target))
         {
-            try { target.OnUiPointerUp(pointer); } catch (Exception e) { Report(e, target, nameof(Component.OnUiPointerUp)); }
+            Call(target, pointer, static (c, a) => c.OnUiPointerUp(a), nameof(Component.OnUiPointerUp));
         }
     }
 
@@ -81,7 +81,7 @@ public static class HookCalls
     {
         if (ActiveObject(target))
         {
-            try { target.OnParticleSystemStopped(); } catch (Exception e) { Report(e, target, nameof(Component.OnParticleSystemStopped)); }
+            Call(target, static c => c.OnParticleSystemStopped(), nameof(Component.OnParticleSystemStopped));
         }
     }
 
@@ -89,7 +89,7 @@ public static class HookCalls
     {
         if (Enabled(target))
         {
-            try { target.OnGui(); } catch (Exception e) { Report(e, target, nameof(Component.OnGui)); }
+            Call(target, static c => c.OnGui(), nameof(Component.OnGui));
         }
     }
 
@@ -103,6 +103,30 @@ public static class HookCalls
         catch (Exception e)
         {
             Log.Exception(e, origin);
+        }
+    }
+
+    internal static void Call(Component target, Action<Component> hook, string name)
+    {
+        try
+        {
+            hook(target);
+        }
+        catch (Exception e)
+        {
+            Report(e, target, name);
+        }
+    }
+
+    internal static void Call<TArgument>(Component target, TArgument argument, Action<Component, TArgument> hook, string name)
+    {
+        try
+        {
+            hook(target, argument);
+        }
+        catch (Exception e)
+        {
+            Report(e, target, name);
         }
     }
 

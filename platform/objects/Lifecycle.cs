@@ -128,14 +128,7 @@ internal static class Lifecycle
             }
 
             component.FirstFrameDone = true;
-            try
-            {
-                component.OnFirstFrame();
-            }
-            catch (Exception e)
-            {
-                HookCalls.Report(e, component, nameof(Component.OnFirstFrame));
-            }
+            HookCalls.Call(component, static c => c.OnFirstFrame(), nameof(Component.OnFirstFrame));
         }
 
         firstFrameRunning.Clear();
@@ -153,14 +146,7 @@ internal static class Lifecycle
                 continue;
             }
 
-            try
-            {
-                component.OnEveryFrame();
-            }
-            catch (Exception e)
-            {
-                HookCalls.Report(e, component, nameof(Component.OnEveryFrame));
-            }
+            HookCalls.Call(component, static c => c.OnEveryFrame(), nameof(Component.OnEveryFrame));
         }
     }
 
@@ -295,14 +281,7 @@ internal static class Lifecycle
             Gui.Add(component);
         }
 
-        try
-        {
-            component.OnCreate();
-        }
-        catch (Exception e)
-        {
-            HookCalls.Report(e, component, nameof(Component.OnCreate));
-        }
+        HookCalls.Call(component, static c => c.OnCreate(), nameof(Component.OnCreate));
 
         if (component.DestroyRequested)
         {
@@ -324,14 +303,7 @@ internal static class Lifecycle
         }
 
         component.EnabledDelivered = true;
-        try
-        {
-            component.OnEnabled();
-        }
-        catch (Exception e)
-        {
-            HookCalls.Report(e, component, nameof(Component.OnEnabled));
-        }
+        HookCalls.Call(component, static c => c.OnEnabled(), nameof(Component.OnEnabled));
 
         if (!component.FirstFrameDone && !component.FirstFrameQueued && component.Receives)
         {
@@ -348,14 +320,7 @@ internal static class Lifecycle
         }
 
         component.EnabledDelivered = false;
-        try
-        {
-            component.OnDisabled();
-        }
-        catch (Exception e)
-        {
-            HookCalls.Report(e, component, nameof(Component.OnDisabled));
-        }
+        HookCalls.Call(component, static c => c.OnDisabled(), nameof(Component.OnDisabled));
     }
 
     private static void ApplyActivity(SceneObject target, bool active)
@@ -401,14 +366,7 @@ internal static class Lifecycle
         RoutineScheduler.StopAll(component);
         if (component.Created && !component.Silenced)
         {
-            try
-            {
-                component.OnDestroyed();
-            }
-            catch (Exception e)
-            {
-                HookCalls.Report(e, component, nameof(Component.OnDestroyed));
-            }
+            HookCalls.Call(component, static c => c.OnDestroyed(), nameof(Component.OnDestroyed));
         }
 
         component.IsAlive = false;
@@ -445,14 +403,7 @@ internal static class Lifecycle
         {
             if (component.IsAlive && component.Created && !component.Silenced)
             {
-                try
-                {
-                    component.OnDestroyed();
-                }
-                catch (Exception e)
-                {
-                    HookCalls.Report(e, component, nameof(Component.OnDestroyed));
-                }
+                HookCalls.Call(component, static c => c.OnDestroyed(), nameof(Component.OnDestroyed));
             }
         }
 
