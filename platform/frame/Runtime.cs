@@ -50,6 +50,7 @@ public static class Runtime
         Time.Reset();
         Input.Input.Reset();
         Rendering.Screen.Reset();
+        Publisher.PublisherServices.Reset();
         Preferences.Reset();
         Log.ResetSinks();
         GameRandom.SeedShared(Environment.TickCount);
