@@ -6,5 +6,7 @@ internal static class BuiltInSystems
 {
     public static void Install()
     {
+        Physics.PhysicsWorld.Install(); // after the UI system: collider picking reads the UI's claim on the pointer
+        Runtime.AddSystem(FrameStage.Tweens, Tweens.TweenEngine.StartFresh());
     }
 }

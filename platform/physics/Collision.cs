@@ -11,5 +11,7 @@ public sealed class Collision(Collider other)
 
     public Transform Transform => Collider.Transform;
 
+    public string Tag => Collider.Object.Tag;
+
     public int Layer => Collider.Object.Layer;
 }
