@@ -1,5 +1,6 @@
 using App;
 using App.Scenes;
+using Desktop;
 using Platform.Frame;
 using Platform.Logging;
 using Platform.Scenes;
@@ -22,17 +23,53 @@ Runtime.Reset();
 DataFolder.Override(options.DataDir);
 using var logFile = new FileLogSink(DataFolder.FilePath("game.log"));
 Log.AddSink(logFile);
+Log.Info($"Garage flow: {options.Flow.ToString().ToLowerInvariant()}.");
 
-SceneFlow.SetBuildList(BuildList.Create());
-SceneFlow.LoadNow(BuildList.BootIndex);
-
-var host = new HeadlessHost();
-var frames = options.Frames ?? 600;
-for (var i = 0; i < frames && !Runtime.QuitRequested; i++)
+DesktopHost? window = null;
+if (!options.Headless)
 {
-    host.Step();
+    window = DesktopHost.TryOpen(
+        new WindowOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            FontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"),
+            BoldFontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans-Bold.ttf"),
+        },
+        out var failure);
+    if (window is null)
+    {
+        Console.Error.WriteLine(failure);
+        return 3;
+    }
 }
 
-Runtime.Shutdown();
-Log.Info($"Stopped after {Time.FrameCount} frames.");
+using (window)
+{
+    SceneFlow.SetBuildList(BuildList.Create());
+    SceneFlow.LoadNow(BuildList.BootIndex);
+
+    if (window is not null)
+    {
+        window.Run(options.Frames, options.Screenshot);
+    }
+    else
+    {
+        if (options.Screenshot is not null)
+        {
+            Log.Warning("--screenshot needs a window; nothing is saved with --headless.");
+        }
+
+        var host = new HeadlessHost();
+        var frames = options.Frames ?? 600;
+        for (var i = 0; i < frames && !Runtime.QuitRequested; i++)
+        {
+            host.Step();
+        }
+    }
+
+    Runtime.Shutdown();
+    Log.Info($"Stopped after {Time.FrameCount} frames.");
+}
+
 return 0;

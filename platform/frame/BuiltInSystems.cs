@@ -6,6 +6,9 @@ internal static class BuiltInSystems
 {
     public static void Install()
     {
+        Rendering.RenderWorld.Reset();
+        Audio.AudioSystem.Install();
+        Runtime.AddSystem(FrameStage.Pointer, new Ui.UiSystem());
         Physics.PhysicsWorld.Install(); // after the UI system: collider picking reads the UI's claim on the pointer
         Runtime.AddSystem(FrameStage.Tweens, Tweens.TweenEngine.StartFresh());
     }

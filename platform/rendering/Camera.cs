@@ -6,12 +6,29 @@ namespace Platform.Rendering;
 
 /// <summary>
 /// A view into the scene. It looks along its object's forward axis (+z) with +x to its right and
-/// +y up. The main camera is the first enabled camera on an object tagged "MainCamera", or else
-/// the first enabled camera.
+/// +y up. The main camera is the first enabled camera (in creation order) on an active object
+/// tagged "MainCamera", or else the first enabled one. Base cameras draw in increasing
+/// <see cref="Depth"/>; an overlay camera draws only as part of a base camera's
+/// <see cref="OverlayStack"/>, right after it, over its picture (it clears depth, never colour).
 /// </summary>
 public class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
+
+    public Camera() => RenderWorld.Add(this);
+
+    public CameraRole Role { get; set; } = CameraRole.Base;
+
+    /// <summary>Overlay cameras drawn after this base camera, in list order.</summary>
+    public List<Camera> OverlayStack { get; } = [];
+
+    /// <summary>What a base camera clears before it draws; overlays always clear depth only.</summary>
+    public CameraClear Clear { get; set; } = CameraClear.Color;
+
+    /// <summary>Bit n set: objects on layer n are drawn.</summary>
+    public int CullingMask { get; set; } = -1;
+
+    internal long Order { get; set; }
 
     /// <summary>Vertical field of view in degrees, for a perspective camera.</summary>
     public float FieldOfView { get; set; } = 60f;
@@ -35,8 +52,13 @@ public class Camera : Component
         get
         {
             Camera? first = null;
-            foreach (var camera in Find.All<Camera>())
+            foreach (var camera in RenderWorld.CameraItems)
             {
+                if (!camera.IsActiveAndEnabled)
+                {
+                    continue;
+                }
+
                 if (camera.Object.Tag == MainCameraTag)
                 {
                     return camera;
@@ -48,6 +70,9 @@ public class Camera : Component
             return first;
         }
     }
+
+    /// <summary>True when this camera draws objects on <paramref name="layer"/>.</summary>
+    public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
 
     /// <summary>The ray from the camera through a screen point (pixels, y up from the bottom).</summary>
     public Ray ScreenPointToRay(Vector2 screenPoint)

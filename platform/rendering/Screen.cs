@@ -26,5 +26,8 @@ public static class Screen
 
     public static void SetSafeArea(Vector4 area) => SafeArea = area;
 
+    /// <summary>Saves this frame's picture as PNG once it is drawn (see <see cref="ScreenCapture"/>); returns the full path.</summary>
+    public static string CaptureScreenshot(string fileName) => ScreenCapture.Request(fileName);
+
     internal static void Reset() => SetSize(DefaultWidth, DefaultHeight);
 }

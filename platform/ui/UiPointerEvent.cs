@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Objects;
 
 namespace Platform.Ui;
 
@@ -10,7 +11,11 @@ public sealed class UiPointerEvent
 
     public Vector2 Position { get; set; }
 
+    /// <summary>The move since the previous event of this pointer.</summary>
     public Vector2 Delta { get; set; }
 
     public Vector2 PressPosition { get; set; }
+
+    /// <summary>The object that got the pointer down, or null (also for an event made by hand).</summary>
+    public SceneObject? PressTarget { get; set; }
 }

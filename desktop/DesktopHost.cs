@@ -1,0 +1,159 @@
+using System.Diagnostics;
+using Platform.Audio;
+using Platform.Frame;
+using Platform.Input;
+using Platform.Rendering;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>
+/// The game in a window: opens it, plugs device input, drawing, sound, the clipboard and
+/// screenshots into the runtime, and runs frames on the real clock at the display's refresh rate.
+/// Open it after <see cref="Runtime.Reset"/>: the reset puts the headless stand-ins back.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    /// <summary>The longest frame the game is told about; a longer stall (a debugger, a slow load) counts as this much.</summary>
+    public const float MaxFrameSeconds = 1f / 3f;
+
+    private readonly GameFonts fonts;
+    private readonly RaylibRenderer renderer;
+    private readonly RaylibScreenCapturer capturer = new();
+    private readonly IAudioDevice audio;
+    private readonly Stopwatch clock = new();
+    private bool disposed;
+
+    private DesktopHost(WindowOptions options)
+    {
+        fonts = GameFonts.Load(options.FontPath, options.BoldFontPath);
+        renderer = new RaylibRenderer(fonts, capturer);
+        audio = RaylibAudioDevice.Open();
+        Input.Source = new RaylibInput();
+        Runtime.AddSystem(FrameStage.Draw, renderer);
+        AudioSystem.Device = audio;
+        ScreenCapture.Capturer = capturer;
+        Clipboard.Backend = new RaylibClipboard();
+        TextMeasure.Measurer = fonts;
+        TextureFiles.Loader = new RaylibTextureLoader();
+        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        TargetFps = options.TargetFps > 0 ? options.TargetFps : refresh > 0 ? refresh : 60;
+        Raylib.SetTargetFPS(options.Unpaced ? 0 : TargetFps);
+        UpdateScreenSize();
+    }
+
+    public int TargetFps { get; }
+
+    /// <summary>Meshes drawn in the last frame.</summary>
+    public int DrawnMeshes => renderer.DrawnMeshes;
+
+    /// <summary>Opens the window, or returns null (with the reason) when there is no display or it fails to open.</summary>
+    public static DesktopHost? TryOpen(WindowOptions options, out string? failure)
+    {
+        failure = null;
+        if (!DisplayCheck.IsAvailable())
+        {
+            failure = DisplayCheck.NoDisplayMessage;
+            return null;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.Msaa4xHint;
+        if (options.Resizable)
+        {
+            flags |= ConfigFlags.ResizableWindow;
+        }
+
+        if (options.Hidden)
+        {
+            flags |= ConfigFlags.HiddenWindow;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            failure = "The window could not be opened (no usable display or OpenGL 3.3 driver).";
+            return null;
+        }
+
+        // Escape belongs to the game (menus, the console), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return new DesktopHost(options);
+    }
+
+    /// <summary>True once the player closed the window.</summary>
+    public static bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Runs one frame: the time since the last frame is its length.</summary>
+    public void Step()
+    {
+        UpdateScreenSize();
+        var delta = clock.IsRunning ? (float)clock.Elapsed.TotalSeconds : 1f / TargetFps;
+        clock.Restart();
+        Runtime.Step(Math.Min(delta, MaxFrameSeconds));
+    }
+
+    /// <summary>
+    /// Runs frames until the game quits, the window is closed or <paramref name="maxFrames"/> have
+    /// run; with <paramref name="screenshotPath"/>, the last frame is saved there.
+    /// </summary>
+    public int Run(int? maxFrames, string? screenshotPath)
+    {
+        var frames = 0;
+        while (!Runtime.QuitRequested)
+        {
+            var last = (maxFrames is { } limit && frames + 1 >= limit) || CloseRequested;
+            if (last && screenshotPath is not null)
+            {
+                ScreenCapture.Request(screenshotPath);
+            }
+
+            Step();
+            frames++;
+            if (last)
+            {
+                break;
+            }
+        }
+
+        return frames;
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        Runtime.RemoveSystem(renderer);
+        if (Input.Source is RaylibInput)
+        {
+            Input.Source = null;
+        }
+
+        AudioSystem.Device = null!;
+        ScreenCapture.Capturer = null!;
+        Clipboard.Backend = null!;
+        TextMeasure.Measurer = null!;
+        TextureFiles.Loader = null;
+        (audio as IDisposable)?.Dispose();
+        renderer.Dispose();
+        fonts.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>Follows the window's size; only a change resets the safe area, so one the game set stays.</summary>
+    private static void UpdateScreenSize()
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        if (width != Screen.Width || height != Screen.Height)
+        {
+            Screen.SetSize(width, height);
+        }
+    }
+
+}

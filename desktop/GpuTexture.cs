@@ -1,0 +1,65 @@
+using Raylib_cs;
+using PlatformTexture = Platform.Rendering.Texture;
+using PlatformFilter = Platform.Rendering.TextureFilter;
+using PlatformWrap = Platform.Rendering.TextureWrap;
+
+namespace Desktop;
+
+/// <summary>The uploaded copy of a texture; its pixels are sent again whenever the texture's version moves on.</summary>
+internal sealed unsafe class GpuTexture : IDisposable
+{
+    private int version;
+
+    private GpuTexture(Texture2D texture) => Texture = texture;
+
+    public Texture2D Texture { get; }
+
+    public static Texture2D For(PlatformTexture texture)
+    {
+        if (texture.DeviceData is not GpuTexture uploaded)
+        {
+            uploaded = new GpuTexture(Create(texture));
+            texture.DeviceData = uploaded;
+            uploaded.Apply(texture, pixels: false);
+        }
+        else if (uploaded.version != texture.Version)
+        {
+            uploaded.Apply(texture, pixels: true);
+        }
+
+        return uploaded.Texture;
+    }
+
+    public void Dispose() => Raylib.UnloadTexture(Texture);
+
+    private static Texture2D Create(PlatformTexture texture)
+    {
+        fixed (byte* pixels = texture.PixelData)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            return Raylib.LoadTextureFromImage(image);
+        }
+    }
+
+    private void Apply(PlatformTexture texture, bool pixels)
+    {
+        if (pixels)
+        {
+            fixed (byte* data = texture.PixelData)
+            {
+                Raylib.UpdateTexture(Texture, data);
+            }
+        }
+
+        Raylib.SetTextureFilter(Texture, texture.Filter == PlatformFilter.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(Texture, texture.Wrap == PlatformWrap.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        version = texture.Version;
+    }
+}

@@ -1,0 +1,49 @@
+using Platform.Frame;
+using Platform.Rendering;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>
+/// The frame's drawing step (frame stage Draw): the 3D cameras, then the 2D draw list, then any
+/// screenshots asked for this frame, then the picture is shown (which also waits for the frame
+/// pace and polls the devices for the next frame's input).
+/// </summary>
+internal sealed class RaylibRenderer : IFrameSystem, IDisposable
+{
+    private readonly SceneDrawer scene = new();
+    private readonly OverlayDrawer overlay;
+    private readonly RaylibScreenCapturer capturer;
+
+    public RaylibRenderer(GameFonts fonts, RaylibScreenCapturer capturer)
+    {
+        overlay = new OverlayDrawer(fonts);
+        this.capturer = capturer;
+    }
+
+    public int DrawnMeshes => scene.DrawnMeshes;
+
+    public void Step()
+    {
+        Raylib.BeginDrawing();
+        try
+        {
+            var width = Raylib.GetRenderWidth();
+            var height = Raylib.GetRenderHeight();
+            if (!scene.Draw(width, height))
+            {
+                Raylib.ClearBackground(Color.Black);
+            }
+
+            overlay.Draw(ScreenDrawList.Current, Raylib.GetScreenHeight());
+            capturer.SavePending();
+        }
+        finally
+        {
+            // Ending the frame also polls the devices: without it the window would stop taking input.
+            Raylib.EndDrawing();
+        }
+    }
+
+    public void Dispose() => scene.Dispose();
+}

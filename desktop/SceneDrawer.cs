@@ -1,0 +1,152 @@
+using System.Numerics;
+using Platform.Mathematics;
+using Platform.Rendering;
+using Raylib_cs;
+using Camera = Platform.Rendering.Camera;
+using PlatformMaterial = Platform.Rendering.Material;
+
+namespace Desktop;
+
+/// <summary>
+/// Draws the 3D part of a frame: every camera in draw order (base cameras by depth, each with its
+/// overlay stack), each drawing the active mesh renderers on its layers with the lit shader.
+/// Allocates nothing per frame once meshes and textures are uploaded.
+/// </summary>
+internal sealed unsafe class SceneDrawer : IDisposable
+{
+    private readonly List<Camera> drawOrder = [];
+    private readonly LitShader shader;
+    private Raylib_cs.Material material;
+    private Texture2D white;
+
+    public SceneDrawer()
+    {
+        shader = new LitShader();
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+        white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    /// <summary>Meshes drawn in the last frame, for the frame statistics.</summary>
+    public int DrawnMeshes { get; private set; }
+
+    /// <summary>Draws all cameras; returns false when there was no camera (the caller clears the screen).</summary>
+    public bool Draw(int width, int height)
+    {
+        DrawnMeshes = 0;
+        RenderWorld.CamerasInDrawOrder(drawOrder);
+        if (drawOrder.Count == 0)
+        {
+            return false;
+        }
+
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedModelView = Rlgl.GetMatrixModelview();
+        SetLight();
+        var aspect = height == 0 ? 1f : width / (float)height;
+        foreach (var camera in drawOrder)
+        {
+            DrawCamera(camera, aspect);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelView);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        material.Shader = default;
+        shader.Dispose();
+    }
+
+    private void DrawCamera(Camera camera, float aspect)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var clear = camera.Role == CameraRole.Overlay ? CameraClear.DepthOnly : camera.Clear;
+        if (clear == CameraClear.Color)
+        {
+            Raylib.ClearBackground(RaylibColors.From(camera.ClearColor));
+        }
+        else if (clear == CameraClear.DepthOnly)
+        {
+            GlNative.ClearDepth();
+        }
+
+        Rlgl.SetMatrixProjection(Projection(camera, aspect));
+        Rlgl.SetMatrixModelView(View(camera));
+        Rlgl.EnableDepthTest();
+        var renderers = RenderWorld.RendererItems;
+        foreach (var renderer in renderers)
+        {
+            if (renderer.Mesh is null || !renderer.IsActiveAndEnabled || !camera.Draws(renderer.Object.Layer))
+            {
+                continue;
+            }
+
+            DrawRenderer(renderer);
+        }
+    }
+
+    private void DrawRenderer(MeshRenderer renderer)
+    {
+        var gpu = GpuMesh.For(renderer.Mesh!);
+        var model = WorldMirror.ModelMatrix(renderer.Transform.WorldMatrix);
+        var slots = Math.Min(gpu.Parts.Length, renderer.MaterialCount);
+        for (var i = 0; i < slots; i++)
+        {
+            var part = gpu.Parts[i];
+            if (part.VertexCount == 0 || renderer.GetSharedMaterial(i) is not { } source)
+            {
+                continue;
+            }
+
+            Apply(source);
+            Raylib.DrawMesh(part, material, model);
+            DrawnMeshes++;
+        }
+    }
+
+    private void Apply(PlatformMaterial source)
+    {
+        var map = &material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Color = RaylibColors.From(source.Color);
+        map->Texture = source.MainTexture is { } texture ? GpuTexture.For(texture) : white;
+    }
+
+    private void SetLight()
+    {
+        var light = Lighting.MainLight;
+        var ambient = Lighting.Ambient;
+        var direction = light is null ? Vector3.UnitY * -1f : WorldMirror.Apply(Vector3.Normalize(light.Direction));
+        var colour = light is null ? Vector3.Zero : Scaled(light.Color, light.Intensity);
+        shader.SetLight(direction, colour, Scaled(ambient, 1f));
+    }
+
+    private static Vector3 Scaled(Rgba colour, float factor) => new(colour.R * factor, colour.G * factor, colour.B * factor);
+
+    private static Matrix4x4 Projection(Camera camera, float aspect)
+    {
+        var near = Math.Max(1e-4f, camera.NearClip);
+        var far = Math.Max(near + 1e-3f, camera.FarClip);
+        if (camera.Orthographic)
+        {
+            var h = camera.OrthographicSize;
+            var w = h * aspect;
+            return Raymath.MatrixOrtho(-w, w, -h, h, near, far);
+        }
+
+        return Raymath.MatrixPerspective(camera.FieldOfView * GameMath.Deg2Rad, aspect, near, far);
+    }
+
+    private static Matrix4x4 View(Camera camera)
+    {
+        var transform = camera.Transform;
+        var eye = WorldMirror.Apply(transform.Position);
+        var forward = WorldMirror.Apply(transform.Forward);
+        var up = WorldMirror.Apply(transform.Up);
+        return Raymath.MatrixLookAt(eye, eye + forward, up);
+    }
+}

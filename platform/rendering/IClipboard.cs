@@ -1,0 +1,9 @@
+namespace Platform.Rendering;
+
+/// <summary>The system clipboard as a back end offers it.</summary>
+public interface IClipboard
+{
+    string GetText();
+
+    void SetText(string text);
+}

@@ -1,0 +1,8 @@
+namespace Platform.Rendering;
+
+/// <summary>Saves the screen as a PNG file: a back end writes the picture of the frame being drawn once drawing ends.</summary>
+public interface IScreenCapturer
+{
+    /// <summary>Asks for the current frame to be saved to <paramref name="fullPath"/>.</summary>
+    void Capture(string fullPath);
+}

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Platform.Mathematics;
+
+namespace Platform.Rendering;
+
+public enum TextureWrap
+{
+    Clamp,
+    Repeat,
+}
+
+public enum TextureFilter
+{
+    Point,
+    Bilinear,
+}
+
+/// <summary>
+/// An image kept on the CPU as 8-bit RGBA, row by row from the bottom (pixel (0, 0) is the bottom
+/// left, like texture coordinates). Every write bumps <see cref="Version"/>, so a back end uploads
+/// the pixels again when a painting tool has changed them.
+/// </summary>
+public sealed class Texture
+{
+    private readonly byte[] pixels;
+    private TextureWrap wrap = TextureWrap.Clamp;
+    private TextureFilter filter = TextureFilter.Bilinear;
+
+    public Texture(int width, int height, string name = "Texture")
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, not {width} x {height}.");
+        }
+
+        Width = width;
+        Height = height;
+        Name = name;
+        pixels = new byte[width * height * 4];
+    }
+
+    public string Name { get; set; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public TextureWrap Wrap
+    {
+        get => wrap;
+        set
+        {
+            wrap = value;
+            Version++;
+        }
+    }
+
+    public TextureFilter Filter
+    {
+        get => filter;
+        set
+        {
+            filter = value;
+            Version++;
+        }
+    }
+
+    /// <summary>Increases on every change of the pixels or the sampling settings.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Set by a back end: its uploaded copy of this texture.</summary>
+    public object? DeviceData { get; set; }
+
+    /// <summary>The raw pixels, four bytes (R, G, B, A) each; call <see cref="MarkChanged"/> after writing through it.</summary>
+    public Span<byte> Pixels => pixels;
+
+    public ReadOnlySpan<byte> PixelData => pixels;
+
+    public static Texture Filled(int width, int height, Rgba colour, string name = "Texture")
+    {
+        var texture = new Texture(width, height, name);
+        texture.Fill(colour);
+        return texture;
+    }
+
+    /// <summary>A texture from RGBA bytes stored top row first (the order of image files and most tools).</summary>
+    public static Texture FromTopDownRgba(int width, int height, ReadOnlySpan<byte> rgba, string name = "Texture")
+    {
+        var texture = new Texture(width, height, name);
+        var row = width * 4;
+        if (rgba.Length != row * height)
+        {
+            throw new ArgumentException($"A {width} x {height} texture needs {row * height} bytes of RGBA, not {rgba.Length}.", nameof(rgba));
+        }
+
+        for (var y = 0; y < height; y++)
+        {
+            rgba.Slice((height - 1 - y) * row, row).CopyTo(texture.pixels.AsSpan(y * row, row));
+        }
+
+        texture.Version++;
+        return texture;
+    }
+
+    public void MarkChanged() => Version++;
+
+    public Rgba GetPixel(int x, int y)
+    {
+        var i = Offset(x, y);
+        return new Rgba(pixels[i] / 255f, pixels[i + 1] / 255f, pixels[i + 2] / 255f, pixels[i + 3] / 255f);
+    }
+
+    public void SetPixel(int x, int y, Rgba colour)
+    {
+        Store(Offset(x, y), colour);
+        Version++;
+    }
+
+    public void Fill(Rgba colour)
+    {
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            Store(i, colour);
+        }
+
+        Version++;
+    }
+
+    /// <summary>The colour at texture coordinates (0..1 across, 0..1 up), blended between the four nearest pixels.</summary>
+    public Rgba SampleBilinear(Vector2 uv)
+    {
+        var x = uv.X * Width - 0.5f;
+        var y = uv.Y * Height - 0.5f;
+        var x0 = (int)MathF.Floor(x);
+        var y0 = (int)MathF.Floor(y);
+        var fx = x - x0;
+        var fy = y - y0;
+        var bottom = Rgba.LerpUnclamped(At(x0, y0), At(x0 + 1, y0), fx);
+        var top = Rgba.LerpUnclamped(At(x0, y0 + 1), At(x0 + 1, y0 + 1), fx);
+        return Rgba.LerpUnclamped(bottom, top, fy);
+    }
+
+    /// <summary>The nearest pixel to texture coordinates, honouring <see cref="Wrap"/>.</summary>
+    public Rgba SamplePoint(Vector2 uv) => At((int)MathF.Floor(uv.X * Width), (int)MathF.Floor(uv.Y * Height));
+
+    private Rgba At(int x, int y)
+    {
+        if (Wrap == TextureWrap.Repeat)
+        {
+            x = ((x % Width) + Width) % Width;
+            y = ((y % Height) + Height) % Height;
+        }
+        else
+        {
+            x = Math.Clamp(x, 0, Width - 1);
+            y = Math.Clamp(y, 0, Height - 1);
+        }
+
+        return GetPixel(x, y);
+    }
+
+    private int Offset(int x, int y)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+        {
+            throw new ArgumentOutOfRangeException(nameof(x), $"Pixel ({x}, {y}) is outside the {Width} x {Height} texture '{Name}'.");
+        }
+
+        return (y * Width + x) * 4;
+    }
+
+    private void Store(int i, Rgba colour)
+    {
+        pixels[i] = ToByte(colour.R);
+        pixels[i + 1] = ToByte(colour.G);
+        pixels[i + 2] = ToByte(colour.B);
+        pixels[i + 3] = ToByte(colour.A);
+    }
+
+    private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+}

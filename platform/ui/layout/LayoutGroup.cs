@@ -1,0 +1,118 @@
+using System.Numerics;
+using Platform.Objects;
+
+namespace Platform.Ui;
+
+/// <summary>
+/// Places the active children of its object's rectangle (children with an ignoring
+/// <see cref="LayoutElement"/> excepted). The layout runs every frame before the pointer is
+/// handled and before drawing, top down, so a group inside a group is placed first and then
+/// arranges its own children; <see cref="Arrange"/> runs it at once.
+/// </summary>
+public abstract class LayoutGroup : Component
+{
+    private readonly List<UiRect> children = [];
+
+    public UiEdges Padding { get; set; }
+
+    /// <summary>Where the children sit when they take less room than the group has.</summary>
+    public TextAlign ChildAlignment { get; set; } = TextAlign.UpperLeft;
+
+    /// <summary>Resizes the group's own rectangle to the width its children need.</summary>
+    public bool FitContentWidth { get; set; }
+
+    /// <summary>Resizes the group's own rectangle to the height its children need.</summary>
+    public bool FitContentHeight { get; set; }
+
+    public UiRect Rect => UiRect.Of(Object);
+
+    /// <summary>The size the children need, padding included, in the group's units.</summary>
+    public abstract Vector2 PreferredSize { get; }
+
+    /// <summary>Fits the group's own size if asked, then places its children now.</summary>
+    public void Arrange()
+    {
+        var rect = Rect;
+        if (FitContentWidth || FitContentHeight)
+        {
+            var preferred = PreferredSize;
+            var parent = rect.ParentSize();
+            var delta = rect.SizeDelta;
+            var span = (rect.AnchorMax - rect.AnchorMin) * parent;
+            rect.SizeDelta = new Vector2(
+                FitContentWidth ? preferred.X - span.X : delta.X,
+                FitContentHeight ? preferred.Y - span.Y : delta.Y);
+        }
+
+        ArrangeChildren(LayoutChildren(), rect.Size);
+    }
+
+    /// <summary>Places the children inside a group rectangle of <paramref name="size"/>.</summary>
+    protected abstract void ArrangeChildren(IReadOnlyList<UiRect> items, Vector2 size);
+
+    /// <summary>
+    /// The size a child asks for, axis by axis: its layout element's, a nested group's or its
+    /// graphic's preferred size. On an axis the group controls, a child that states none asks for 0
+    /// (so a controlled size never feeds back into itself); on other axes it keeps its current size.
+    /// </summary>
+    protected static Vector2 PreferredSizeOf(UiRect child, bool controlWidth, bool controlHeight)
+    {
+        var wanted = new Vector2(-1f, -1f);
+        var group = child.Object.GetComponent<LayoutGroup>();
+        if (group is not null && group.IsActiveAndEnabled)
+        {
+            wanted = group.PreferredSize;
+        }
+        else
+        {
+            var graphic = child.Object.GetComponent<Graphic>();
+            if (graphic is not null && graphic.IsActiveAndEnabled)
+            {
+                wanted = graphic.PreferredSize;
+            }
+        }
+
+        var element = child.Object.GetComponent<LayoutElement>();
+        if (element is not null && element.IsActiveAndEnabled)
+        {
+            wanted = new Vector2(element.PreferredWidth >= 0f ? element.PreferredWidth : wanted.X, element.PreferredHeight >= 0f ? element.PreferredHeight : wanted.Y);
+        }
+
+        var current = child.Size;
+        return new Vector2(
+            controlWidth ? Math.Max(0f, wanted.X) : current.X,
+            controlHeight ? Math.Max(0f, wanted.Y) : current.Y);
+    }
+
+    /// <summary>0 for left or top, 0.5 for centre, 1 for right or bottom.</summary>
+    protected float HorizontalAlignment => ((int)ChildAlignment % 3) * 0.5f;
+
+    protected float VerticalAlignmentFromTop => ((int)ChildAlignment / 3) * 0.5f;
+
+    protected List<UiRect> LayoutChildren()
+    {
+        children.Clear();
+        foreach (var childTransform in Transform.Children)
+        {
+            var child = childTransform.Object;
+            if (!child.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var element = child.GetComponent<LayoutElement>();
+            if (element is not null && element.IsActiveAndEnabled && element.IgnoreLayout)
+            {
+                continue;
+            }
+
+            var rect = child.GetComponent<UiRect>();
+            if (rect is not null)
+            {
+                children.Add(rect);
+            }
+        }
+
+        return children;
+    }
+}

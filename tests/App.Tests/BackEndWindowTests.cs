@@ -1,0 +1,141 @@
+using System.Numerics;
+using Desktop;
+using Platform.Frame;
+using Platform.Logging;
+using Platform.Mathematics;
+using Platform.Objects;
+using Platform.Rendering;
+using Platform.Storage;
+using Xunit;
+
+namespace App.Tests;
+
+/// <summary>
+/// The window back end in this process, on a scene made to be read back from screenshots: white
+/// ambient light and no lamp, so every surface shows exactly its material colour.
+/// </summary>
+public sealed class BackEndWindowTests : IDisposable
+{
+    private const int OverlayLayer = 7;
+    private readonly string folder = Directory.CreateTempSubdirectory("workshop-backend-").FullName;
+    private readonly DesktopHost? host;
+    private readonly Texture painted = Texture.Filled(4, 4, Rgba.Red, "Painted");
+
+    public BackEndWindowTests()
+    {
+        if (!WindowFactAttribute.HasDisplay)
+        {
+            return;
+        }
+
+        Runtime.Reset();
+        Log.ConsoleMuted = true;
+        DataFolder.Override(folder);
+        host = DesktopHost.TryOpen(new WindowOptions { Resizable = false }, out var failure)
+            ?? throw new InvalidOperationException(failure);
+        BuildScene();
+    }
+
+    [WindowFact]
+    public void Cameras_overlays_culling_and_the_draw_list_reach_the_screen_the_right_way_round()
+    {
+        Assert.NotNull(host);
+        var image = Shoot("first.png");
+
+        Assert.Equal((255, 0, 0), Colour(image, 0.78f, 0.5f));
+        Assert.Equal((0, 0, 255), Colour(image, 0.22f, 0.5f));
+        Assert.Equal((0, 255, 0), Colour(image, 0.5f, 0.5f));
+        Assert.Equal((255, 255, 255), Colour(image, 0.5f, 0.42f));
+        Assert.Equal((255, 0, 255), Colour(image, 0.02f, 0.99f));
+        Assert.Equal((26, 26, 26), Colour(image, 0.5f, 0.1f));
+        Assert.Equal((0, 255, 255), image.Pixel(20, image.Height - 20));
+        Assert.Equal((26, 26, 26), image.Pixel(60, image.Height - 20));
+    }
+
+    [WindowFact]
+    public void A_texture_painted_in_code_is_uploaded_again()
+    {
+        Assert.NotNull(host);
+        Shoot("before.png");
+
+        painted.Fill(new Rgba(1f, 1f, 0f));
+        var image = Shoot("after.png");
+
+        Assert.Equal((255, 255, 0), Colour(image, 0.78f, 0.5f));
+    }
+
+    public void Dispose()
+    {
+        host?.Dispose();
+        Runtime.Reset();
+        DataFolder.Override(null);
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Left for the system's temporary-file clean-up.
+        }
+    }
+
+    private static (byte, byte, byte) Colour(PngImage image, float x, float yUp) =>
+        image.Pixel((int)(x * (image.Width - 1)), (int)((1f - yUp) * (image.Height - 1)));
+
+    private PngImage Shoot(string name)
+    {
+        var path = Path.Combine(folder, name);
+        ScreenCapture.Request(path);
+        host!.Step();
+        return PngImage.Read(path);
+    }
+
+    private void BuildScene()
+    {
+        Lighting.Ambient = Rgba.White;
+        var main = View("Main", new Rgba(0.1f, 0.1f, 0.1f));
+        main.CullingMask = ~(1 << OverlayLayer);
+        var overlay = View("Overlay", Rgba.Black);
+        overlay.Role = CameraRole.Overlay;
+        overlay.CullingMask = 1 << OverlayLayer;
+        main.OverlayStack.Add(overlay);
+
+        Quad("Right", new Vector3(0.9f, 0f, 0f), 0.6f, Rgba.White).SharedMaterial!.MainTexture = painted;
+        Quad("Left", new Vector3(-0.9f, 0f, 0f), 0.6f, Rgba.Blue);
+        Quad("Wall", new Vector3(0f, 0f, 1f), 1.2f, Rgba.White);
+        Quad("Behind the wall", new Vector3(0f, 0f, 2f), 0.5f, Rgba.Green).Object.Layer = OverlayLayer;
+        new SceneObject("Corner").AddComponent<CornerMark>();
+    }
+
+    private static Camera View(string name, Rgba clear)
+    {
+        var target = new SceneObject(name);
+        target.Transform.Position = new Vector3(0f, 0f, -5f);
+        var camera = target.AddComponent<Camera>();
+        camera.ClearColor = clear;
+        return camera;
+    }
+
+    private static MeshRenderer Quad(string name, Vector3 position, float size, Rgba colour)
+    {
+        var target = new SceneObject(name);
+        target.Transform.Position = position;
+        var renderer = target.AddComponent<MeshRenderer>();
+        renderer.Mesh = Meshes.Quad(size, size);
+        renderer.SharedMaterial = Material.Lit(colour, name);
+        return renderer;
+    }
+
+    /// <summary>Through the draw list: a magenta square in the top-left corner, and in the bottom-left a cyan bar clipped to its left half.</summary>
+    private sealed class CornerMark : Component
+    {
+        protected override void OnEveryFrame()
+        {
+            var list = ScreenDrawList.Current;
+            list.AddRect(new ScreenRect(0f, Screen.Height - 40f, 40f, 40f), Rgba.Magenta);
+            list.PushClip(new ScreenRect(0f, 0f, 40f, 40f));
+            list.AddRect(new ScreenRect(0f, 0f, 80f, 40f), new Rgba(0f, 1f, 1f));
+            list.PopClip();
+        }
+    }
+}

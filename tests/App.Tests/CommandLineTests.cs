@@ -1,0 +1,90 @@
+using Xunit;
+
+namespace App.Tests;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("--size 720x1280", 720, 1280, GarageFlow.Paint)]
+    [InlineData("--flow refinish --frames 3", 540, 960, GarageFlow.Refinish)]
+    [InlineData("", 540, 960, GarageFlow.Paint)]
+    public void Options_are_read(string line, int width, int height, GarageFlow flow)
+    {
+        var options = AppOptions.Parse(Split(line));
+
+        Assert.Null(options.Error);
+        Assert.Equal((width, height, flow), (options.Width, options.Height, options.Flow));
+    }
+
+    [Fact]
+    public void Every_option_lands_in_its_field()
+    {
+        var options = AppOptions.Parse(["--frames", "60", "--screenshot", "out.png", "--data-dir", "d", "--headless"]);
+
+        Assert.Equal((60, "out.png", "d", true), (options.Frames, options.Screenshot, options.DataDir, options.Headless));
+    }
+
+    [Theory]
+    [InlineData("--size 540")]
+    [InlineData("--size 0x960")]
+    [InlineData("--size 99999x960")]
+    [InlineData("--flow race")]
+    [InlineData("--frames -1")]
+    [InlineData("--screenshot")]
+    [InlineData("--fullscreen")]
+    public void Bad_options_are_reported(string line)
+    {
+        Assert.NotNull(AppOptions.Parse(Split(line)).Error);
+    }
+
+    [Fact]
+    public void Help_lists_every_option()
+    {
+        foreach (var option in new[] { "--size", "--data-dir", "--flow", "--frames", "--screenshot", "--headless", "--help" })
+        {
+            Assert.Contains(option, AppOptions.Usage);
+        }
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_in_one_line_and_fails()
+    {
+        var folder = Directory.CreateTempSubdirectory("workshop-nodisplay-").FullName;
+        try
+        {
+            var (exit, _, errors) = AppProcess.Run(
+                ["--frames", "5", "--data-dir", folder],
+                new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+            Assert.NotEqual(0, exit);
+            var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains("display", line, StringComparison.OrdinalIgnoreCase);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_headless_host_runs_the_boot_scene_without_a_display()
+    {
+        var folder = Directory.CreateTempSubdirectory("workshop-headless-").FullName;
+        try
+        {
+            var (exit, output, errors) = AppProcess.Run(
+                ["--headless", "--frames", "5", "--data-dir", folder],
+                new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+            Assert.True(exit == 0, errors);
+            Assert.Contains("Boot scene built.", output);
+            Assert.Contains("Stopped after 5 frames.", output);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}

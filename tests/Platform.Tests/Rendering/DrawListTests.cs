@@ -1,0 +1,72 @@
+using Platform.Mathematics;
+using Platform.Rendering;
+using Xunit;
+
+namespace Platform.Tests.Rendering;
+
+public sealed class DrawListTests : RuntimeTest
+{
+    [Fact]
+    public void The_screen_list_starts_empty_in_every_frame()
+    {
+        Host.Step();
+        ScreenDrawList.Current.AddRect(new ScreenRect(0, 0, 10, 10), Rgba.Red);
+        ScreenDrawList.Current.AddRect(new ScreenRect(0, 0, 10, 10), Rgba.Blue);
+        Assert.Equal(2, ScreenDrawList.Current.Count);
+
+        Host.Step();
+
+        Assert.Equal(0, ScreenDrawList.Current.Count);
+    }
+
+    [Fact]
+    public void Commands_keep_their_order_and_grow_past_the_first_capacity()
+    {
+        var list = new DrawList();
+        for (var i = 0; i < 200; i++)
+        {
+            list.AddRect(new ScreenRect(i, 0, 1, 1), Rgba.White);
+        }
+
+        Assert.Equal(200, list.Count);
+        Assert.Equal(199f, list.Commands[199].Rect.X);
+        Assert.Equal(new ScreenRect(0, 0, 1, 1), list.Commands[0].Uv);
+    }
+
+    [Fact]
+    public void Text_is_placed_below_its_top_edge_by_its_measured_size()
+    {
+        var list = new DrawList();
+
+        list.AddText("ab\ncd", 10f, 100f, 20f, Rgba.White);
+
+        var size = TextMeasure.Measure("ab\ncd", 20f);
+        var text = Assert.Single(list.Commands.ToArray());
+        Assert.Equal(new ScreenRect(10f, 100f - size.Y, size.X, size.Y), text.Rect);
+        Assert.Equal(20f + 20f * ApproximateTextMeasurer.LineSpacing, size.Y, 1e-4f);
+    }
+
+    [Fact]
+    public void Unmatched_clip_ends_and_empty_text_add_nothing()
+    {
+        var list = new DrawList();
+        list.PushClip(new ScreenRect(0, 0, 5, 5));
+        list.PopClip();
+        list.PopClip();
+        list.AddText("", 0, 0, 12, Rgba.White);
+        list.AddText("x", 0, 0, 0, Rgba.White);
+
+        Assert.Equal([DrawCommandKind.PushClip, DrawCommandKind.PopClip], list.Commands.ToArray().Select(c => c.Kind));
+    }
+
+    [Fact]
+    public void The_memory_clipboard_keeps_text_until_replaced()
+    {
+        Clipboard.Text = "Ağ çarptı";
+        Assert.Equal("Ağ çarptı", Clipboard.Text);
+
+        Platform.Frame.Runtime.Reset();
+
+        Assert.Equal("", Clipboard.Text);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Platform.Mathematics;
+using Platform.Rendering;
+using Xunit;
+
+namespace Platform.Tests.Rendering;
+
+public sealed class TextureTests
+{
+    [Fact]
+    public void Every_change_moves_the_version_on()
+    {
+        var texture = new Texture(4, 4);
+        var seen = new List<int> { texture.Version };
+
+        texture.SetPixel(1, 2, Rgba.Red);
+        seen.Add(texture.Version);
+        texture.Pixels[0] = 255;
+        texture.MarkChanged();
+        seen.Add(texture.Version);
+        texture.Fill(Rgba.Blue);
+        seen.Add(texture.Version);
+        texture.Wrap = TextureWrap.Repeat;
+        seen.Add(texture.Version);
+
+        Assert.Equal(seen.Distinct().Count(), seen.Count);
+        Assert.Equal(Rgba.Blue, texture.GetPixel(1, 2));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0.5f)]
+    [InlineData(0.25f, 0.5f, 0f)]
+    [InlineData(0.75f, 0.9f, 1f)]
+    [InlineData(-3f, 0.5f, 0f)]
+    [InlineData(4f, 0.5f, 1f)]
+    public void Bilinear_sampling_blends_neighbouring_pixels_and_clamps_at_the_edges(float u, float v, float expectedRed)
+    {
+        var texture = new Texture(2, 1);
+        texture.SetPixel(0, 0, Rgba.Black);
+        texture.SetPixel(1, 0, Rgba.Red);
+
+        var sample = texture.SampleBilinear(new Vector2(u, v));
+
+        Assert.Equal(expectedRed, sample.R, 1e-3f);
+    }
+
+    [Fact]
+    public void Repeating_textures_wrap_around_when_sampled()
+    {
+        var texture = new Texture(2, 1) { Wrap = TextureWrap.Repeat };
+        texture.SetPixel(0, 0, Rgba.Black);
+        texture.SetPixel(1, 0, Rgba.Red);
+
+        Assert.Equal(0.5f, texture.SampleBilinear(new Vector2(1f, 0.5f)).R, 1e-3f);
+        Assert.Equal(Rgba.Red, texture.SamplePoint(new Vector2(-0.25f, 0f)));
+    }
+
+    [Fact]
+    public void Pixels_outside_the_texture_and_empty_sizes_are_refused()
+    {
+        var texture = new Texture(2, 2);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => texture.SetPixel(2, 0, Rgba.Red));
+        Assert.Throws<ArgumentOutOfRangeException>(() => texture.GetPixel(0, -1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new Texture(0, 4));
+    }
+
+    [Fact]
+    public void A_rounded_rectangle_is_solid_inside_and_clear_in_its_corners()
+    {
+        var texture = Textures.RoundedRectangle(32, 8f);
+
+        Assert.Equal(1f, texture.GetPixel(16, 16).A);
+        Assert.Equal(1f, texture.GetPixel(16, 0).A);
+        Assert.Equal(0f, texture.GetPixel(0, 0).A);
+        Assert.Equal(0f, texture.GetPixel(31, 31).A);
+    }
+}
