@@ -46,7 +46,7 @@ if (!options.Headless)
 
 using (window)
 {
-    SceneFlow.SetBuildList(BuildList.Create());
+    SceneFlow.SetBuildList(BuildList.Create(refinishFlow: options.Flow == GarageFlow.Refinish));
     SceneFlow.LoadNow(BuildList.BootIndex);
 
     if (window is not null)

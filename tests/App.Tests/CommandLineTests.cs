@@ -77,7 +77,7 @@ public sealed class CommandLineTests
                 new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
 
             Assert.True(exit == 0, errors);
-            Assert.Contains("Boot scene built.", output);
+            Assert.Contains("Publisher services set up.", output);
             Assert.Contains("Stopped after 5 frames.", output);
         }
         finally

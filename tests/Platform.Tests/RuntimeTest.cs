@@ -2,8 +2,6 @@ using Platform.Frame;
 using Platform.Logging;
 using Platform.Storage;
 
-[assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Platform.Tests;
 
 /// <summary>

@@ -1,0 +1,27 @@
+using Platform.Mathematics;
+
+namespace App.Scenes;
+
+/// <summary>The colours the scenes are dressed in.</summary>
+public static class Palette
+{
+    public static readonly Rgba Floor = SceneParts.Hex("#8C7B6B");
+    public static readonly Rgba Wall = SceneParts.Hex("#D9C3A5");
+    public static readonly Rgba Trim = SceneParts.Hex("#5E4B3C");
+    public static readonly Rgba Turntable = SceneParts.Hex("#3B3F4A");
+    public static readonly Rgba TurntableRing = SceneParts.Hex("#F2B134");
+    public static readonly Rgba Tyre = SceneParts.Hex("#1E1F22");
+    public static readonly Rgba Rim = SceneParts.Hex("#C9CED6");
+    public static readonly Rgba Glass = SceneParts.Hex("#2C3E57");
+    public static readonly Rgba Bumper = SceneParts.Hex("#2A2A2E");
+    public static readonly Rgba Headlight = SceneParts.Hex("#FFF4C2");
+    public static readonly Rgba Taillight = SceneParts.Hex("#D7263D");
+    public static readonly Rgba Steel = SceneParts.Hex("#7D8793");
+    public static readonly Rgba Light = SceneParts.Hex("#FFE9C7");
+    public static readonly Rgba Ambient = SceneParts.Hex("#6B5F57");
+    public static readonly Rgba Sky = SceneParts.Hex("#F5E6D3");
+    public static readonly Rgba ButtonFace = SceneParts.Hex("#FF8A3D");
+    public static readonly Rgba ButtonText = Rgba.White;
+    public static readonly Rgba PanelBack = SceneParts.Hex("#2B2D42").WithAlpha(0.85f);
+    public static readonly Rgba Gold = SceneParts.Hex("#F4C430");
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Game.Workshop;
+using Platform.Logging;
+using Platform.Objects;
+using Platform.Painting;
+using Platform.Rendering;
+using Platform.Scenes;
+using static App.Scenes.SceneParts;
+
+namespace App.Scenes.Garage;
+
+/// <summary>
+/// The garage: four cars on turntables under one row object, the camera, the wheelchair, the
+/// decal quad and the canvas, with the director wired to all of them. The scene's name picks the
+/// body flow: "TovikScene" paints, "TovikScene 1" refinishes.
+/// </summary>
+public static class GarageScene
+{
+    public const string PaintFlowName = "TovikScene";
+    public const string RefinishFlowName = "TovikScene 1";
+
+    /// <summary>The garage as a build-list entry; its meshes and textures are made while it loads.</summary>
+    public static SceneDefinition Definition(string name) =>
+        new(name, prepared => Build(prepared as GarageAssets ?? new GarageAssets()), progress => new GarageAssets(progress));
+
+    public static void Build(GarageAssets assets)
+    {
+        var camera = GarageWorld.BuildCamera();
+        GarageWorld.BuildRoom();
+
+        var garage = new SceneObject("Garage");
+        var controller = garage.AddComponent<CarSelectionController>();
+        garage.AddComponent<SwipeController>();
+        var director = garage.AddComponent<CarSelect>();
+        controller._carSelect = director;
+        director.cam = camera;
+
+        BuildCarousel(director, assets);
+        BuildPainting(director);
+        BuildWheelchair(director, assets);
+        BuildTrack(director, assets);
+        BuildStencilMaterials(director, assets);
+        GarageUi.Build(director);
+        Log.Info($"Garage '{SceneFlow.ActiveSceneName}' built.");
+    }
+
+    private static void BuildCarousel(CarSelect director, GarageAssets assets)
+    {
+        var row = new SceneObject("Cars");
+        row.Transform.Position = GarageLayout.RowPosition;
+        director.carsParentObject = row;
+        var turntable = new[] { Paint("Turntable", Palette.Turntable), Paint("Turntable rim", Palette.TurntableRing) };
+        for (var i = 0; i < CarStyle.Carousel.Length; i++)
+        {
+            var place = GarageLayout.CarLocalPosition(i);
+            Solid($"Turntable {i + 1}", row, assets.Turntable, place + new Vector3(0f, -0.06f, 0f), turntable);
+            var model = CarBuilder.Build(CarStyle.Carousel[i], row, place, assets);
+            model.Body.AddComponent<PaintableSurface>();
+            var car = model.Root.AddComponent<Car>();
+            car.wheels = model.Wheels;
+            foreach (var wheelObject in model.Wheels)
+            {
+                var wheel = wheelObject.AddComponent<Wheel>();
+                wheel.car = car;
+                wheel._wheelMeshRenderer = wheelObject.GetComponent<MeshRenderer>()!;
+            }
+
+            director.carList.Add(model.Root);
+        }
+    }
+
+    /// <summary>The brush the body colour buttons load; the first car's paintable body stands for the painted texture.</summary>
+    private static void BuildPainting(CarSelect director)
+    {
+        director.decalColor = new SceneObject("Paint brush").AddComponent<PaintDecal>();
+        director.decalTexture = director.carList[0].GetComponentInChildren<PaintableSurface>()!;
+    }
+
+    /// <summary>The race start point and the computer's cars waiting near it, away from the garage.</summary>
+    private static void BuildTrack(CarSelect director, GarageAssets assets)
+    {
+        var start = Empty("Loop track start point", null, TrackLayout.StartPoint, TrackLayout.StartEuler);
+        director.loopTrackStartPoint = start.Transform;
+        for (var i = 0; i < TrackLayout.ComputerCarCount; i++)
+        {
+            var style = CarStyle.Carousel[(i + 1) % CarStyle.Carousel.Length];
+            var model = CarBuilder.Build(style, null, TrackLayout.ComputerCarPosition(i), assets);
+            model.Root.Name = $"Computer car {i + 1}";
+            model.Root.Transform.EulerAngles = TrackLayout.StartEuler;
+            director.followerCars.Add(model.Root);
+        }
+    }
+
+    private static void BuildWheelchair(CarSelect director, GarageAssets assets)
+    {
+        var chair = Empty("Wheelchair", null, GarageLayout.WheelchairPosition, new Vector3(0f, -20f, 0f));
+        chair.AddComponent<WheelChair>();
+        var frame = Paint("Wheelchair frame", Palette.Steel);
+        var seat = Paint("Wheelchair seat", SceneParts.Hex("#3A6EA5"));
+        Solid("Seat", chair, Meshes.RoundedBox(new Vector3(0.55f, 0.08f, 0.5f), 0.03f), new Vector3(0f, 0.5f, 0f), seat);
+        Solid("Back", chair, Meshes.RoundedBox(new Vector3(0.55f, 0.5f, 0.06f), 0.03f), new Vector3(0f, 0.78f, 0.24f), seat);
+        foreach (var x in new[] { -0.33f, 0.33f })
+        {
+            var wheel = Solid("Big wheel", chair, Meshes.Torus(0.3f, 0.03f, 28, 8), new Vector3(x, 0.32f, 0.05f), frame);
+            wheel.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+            Solid("Castor", chair, Meshes.Sphere(0.06f), new Vector3(x * 0.8f, 0.06f, -0.3f), frame);
+        }
+
+        director.wheelchairRocketPart = Solid("Rocket part", chair, Meshes.Cylinder(0.09f, 0.5f), new Vector3(-0.2f, 0f, 0.32f), Paint("Rocket", Palette.Taillight)).Object;
+        director.wheelchairGunPart = Solid("Gun part", chair, Meshes.Box(new Vector3(0.08f, 0.08f, 0.45f)), new Vector3(0.33f, 0f, -0.05f), Paint("Gun", Palette.Bumper)).Object;
+    }
+
+    private static void BuildStencilMaterials(CarSelect director, GarageAssets assets)
+    {
+        director.bearStencilMat = assets.Stencils[0];
+        director.crownStencilMat = assets.Stencils[1];
+        director.lolStencilMat = assets.Stencils[2];
+        director.xStencilMat = assets.Stencils[3];
+        director.bearStencilQuadMat = new Material(assets.Stencils[0]);
+        director.crownStencilQuadMat = new Material(assets.Stencils[1]);
+        director.lolStencilQuadMat = new Material(assets.Stencils[2]);
+        director.xStencilQuadMat = new Material(assets.Stencils[3]);
+    }
+}

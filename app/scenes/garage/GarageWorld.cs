@@ -1,0 +1,41 @@
+using System.Numerics;
+using Platform.Objects;
+using Platform.Rendering;
+using static App.Scenes.SceneParts;
+
+namespace App.Scenes.Garage;
+
+/// <summary>The room: floor, walls, a workbench, the warm light and the camera.</summary>
+public static class GarageWorld
+{
+    public static Camera BuildCamera()
+    {
+        var target = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        target.Transform.Position = GarageLayout.CarouselCameraPosition;
+        target.Transform.EulerAngles = GarageLayout.CarouselCameraEuler;
+        var camera = target.AddComponent<Camera>();
+        camera.FieldOfView = GarageLayout.CarouselFieldOfView;
+        camera.ClearColor = Palette.Sky;
+        camera.FarClip = 200f;
+        return camera;
+    }
+
+    public static void BuildRoom()
+    {
+        Lighting.Ambient = Palette.Ambient;
+        var light = new SceneObject("Garage Light");
+        light.Transform.EulerAngles = GarageLayout.LightEuler;
+        var sun = light.AddComponent<DirectionalLight>();
+        sun.Color = Palette.Light;
+        sun.Intensity = 1.05f;
+
+        Solid("Floor", null, Meshes.Plane(120f, 80f), new Vector3(-20f, -0.06f, 5f), Paint("Floor", Palette.Floor));
+        Solid("Back wall", null, Meshes.Box(new Vector3(40f, 10f, 0.4f)), new Vector3(0f, 5f, 4.5f), Paint("Wall", Palette.Wall));
+        Solid("Wall stripe", null, Meshes.Box(new Vector3(40f, 0.5f, 0.1f)), new Vector3(0f, 1.6f, 4.25f), Paint("Trim", Palette.Trim));
+        Solid("Side wall", null, Meshes.Box(new Vector3(0.4f, 10f, 20f)), new Vector3(12f, 5f, -4f), Paint("Wall", Palette.Wall));
+        var bench = Solid("Workbench", null, Meshes.Box(new Vector3(3f, 0.9f, 0.8f)), new Vector3(-4.5f, 0.39f, 3.6f), Paint("Bench", Palette.Trim)).Object;
+        Solid("Toolbox", bench, Meshes.RoundedBox(new Vector3(0.8f, 0.4f, 0.4f), 0.05f), new Vector3(0.6f, 0.65f, 0f), Paint("Toolbox", Palette.Taillight));
+        Solid("Tyre stack", null, Meshes.Torus(0.4f, 0.16f, 24, 10), new Vector3(4.8f, 0.1f, 3.4f), Paint("Tyre", Palette.Tyre));
+        Solid("Tyre stack top", null, Meshes.Torus(0.4f, 0.16f, 24, 10), new Vector3(4.8f, 0.42f, 3.4f), Paint("Tyre", Palette.Tyre));
+    }
+}

@@ -1,0 +1,6 @@
+namespace Game.Workshop;
+
+/// <summary>The carousel is sliding; swipes wait until it stops.</summary>
+public class CarSelectSwipeState : CarSelectionState
+{
+}

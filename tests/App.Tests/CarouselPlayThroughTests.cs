@@ -1,0 +1,33 @@
+using System.Numerics;
+using Platform.Mathematics;
+using Platform.Tests;
+
+namespace App.Tests;
+
+public class CarouselPlayThroughTests : RuntimeTest
+{
+    [Fact]
+    public void BootThenSwipeLeftAndTakeTheSecondCar()
+    {
+        var garage = new GarageDriver(Host);
+        garage.Boot();
+        Assert.Equal(1, garage.Director.carNumber);
+        Assert.True(garage.Controller.IsIdleState());
+
+        garage.Swipe(-200f);
+        garage.Wait(2.2f);
+        Assert.Equal(2, garage.Director.carNumber);
+        Assert.Equal(-3f, garage.Director.carsParentObject.Transform.Position.X, 3);
+
+        garage.Tap(garage.ButtonNamed("Car choice button"));
+        garage.Wait(1.2f);
+
+        Assert.Equal(2, garage.Director.selectedCarNumber);
+        Assert.Same(garage.Director.carList[1], garage.Director.selectedCar);
+        Assert.All(garage.Director.carList, car =>
+            Assert.True(Rotations.Angle(Rotations.FromEuler(0f, -90f, 0f), car.Transform.Rotation) < 0.1f, $"{car.Name} is not side-on"));
+        Assert.True(Vector3.Distance(new Vector3(-0.2f, 3.74f, -8.82f), garage.Camera.Transform.Position) < 1e-3f);
+        Assert.True(Rotations.Angle(Rotations.FromEuler(40f, 0f, 0f), garage.Camera.Transform.Rotation) < 0.1f);
+        Assert.Empty(Log.Errors);
+    }
+}

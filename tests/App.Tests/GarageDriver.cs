@@ -1,0 +1,61 @@
+using System.Numerics;
+using App.Scenes;
+using Game.Workshop;
+using Platform.Frame;
+using Platform.Objects;
+using Platform.Rendering;
+using Platform.Scenes;
+using Platform.Ui;
+
+namespace App.Tests;
+
+/// <summary>Plays the real build headless with injected pointer input, the way a player would.</summary>
+public sealed class GarageDriver(HeadlessHost host)
+{
+    public CarSelect Director => Find.First<CarSelect>()!;
+
+    public CarSelectionController Controller => CarSelectionController.Instance!;
+
+    public Camera Camera => Camera.Main!;
+
+    /// <summary>Starts the build from the boot scene and waits until the garage runs.</summary>
+    public void Boot(bool refinishFlow = false)
+    {
+        SceneFlow.SetBuildList(BuildList.Create(refinishFlow));
+        SceneFlow.LoadNow(BuildList.BootIndex);
+        Assert.True(host.StepUntilReal(() => SceneFlow.ActiveSceneBuildIndex == BuildList.GarageIndex, TimeSpan.FromSeconds(20)), "the garage never loaded");
+        host.Step(2);
+    }
+
+    public void Swipe(float dx)
+    {
+        var from = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
+        host.Injector.Press(from);
+        host.Step();
+        host.Injector.Release(from + new Vector2(dx, 0f));
+        host.Step();
+    }
+
+    /// <summary>Taps a button where it is drawn.</summary>
+    public void Tap(Button button) => Tap(button.Rect.WorldRectangle.Center);
+
+    /// <summary>Taps an object where the camera sees it.</summary>
+    public void Tap(SceneObject target)
+    {
+        var point = Camera.WorldToScreenPoint(target.Transform.Position);
+        Tap(new Vector2(point.X, point.Y));
+    }
+
+    public void Tap(Vector2 screenPoint)
+    {
+        host.Injector.Press(screenPoint);
+        host.Step();
+        host.Injector.Release(screenPoint);
+        host.Step();
+    }
+
+    public Button ButtonNamed(string name) =>
+        Find.ObjectNamed(name)?.GetComponent<Button>() ?? throw new InvalidOperationException($"no button '{name}' in the scene");
+
+    public void Wait(float seconds) => host.StepSeconds(seconds);
+}
