@@ -27,6 +27,23 @@ public sealed class GarageDriver(HeadlessHost host)
         host.Step(2);
     }
 
+    /// <summary>Swipes car <paramref name="number"/> to the front, takes it and waits for the attach view.</summary>
+    public void TakeCar(int number)
+    {
+        for (var i = 1; i < number; i++)
+        {
+            Swipe(-200f);
+            Wait(2.1f);
+        }
+
+        Tap(ButtonNamed("Car choice button"));
+        Wait(1.1f);
+    }
+
+    public CarBody BodyOf(int carNumber) => Director.carList[carNumber - 1].GetComponentInChildren<CarBody>()!;
+
+    public Wheel[] WheelsOf(int carNumber) => [.. Director.carList[carNumber - 1].GetComponentsInChildren<Wheel>()];
+
     public void Swipe(float dx)
     {
         var from = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
@@ -40,9 +57,12 @@ public sealed class GarageDriver(HeadlessHost host)
     public void Tap(Button button) => Tap(button.Rect.WorldRectangle.Center);
 
     /// <summary>Taps an object where the camera sees it.</summary>
-    public void Tap(SceneObject target)
+    public void Tap(SceneObject target) => Tap(target, Vector3.Zero);
+
+    /// <summary>Taps a point given in the object's own space (say, the middle of a body above its pivot).</summary>
+    public void Tap(SceneObject target, Vector3 localPoint)
     {
-        var point = Camera.WorldToScreenPoint(target.Transform.Position);
+        var point = Camera.WorldToScreenPoint(target.Transform.TransformPoint(localPoint));
         Tap(new Vector2(point.X, point.Y));
     }
 

@@ -17,6 +17,13 @@ public sealed class GarageAssets
     private readonly Dictionary<string, Mesh> cabins = [];
     private readonly Dictionary<string, Mesh> trims = [];
     private readonly Dictionary<string, Mesh> wheels = [];
+    private readonly Material[] finishes =
+    [
+        SceneParts.Paint("Pearl finish", SceneParts.Hex("#F4F1EA")),
+        SceneParts.Paint("Gold finish", SceneParts.Hex("#D4AF37")),
+        SceneParts.Paint("Chrome finish", SceneParts.Hex("#B8C4CE")),
+        new("Stripe finish") { MainTexture = StencilArt.Stripes() },
+    ];
 
     public GarageAssets(IProgress<float>? progress = null)
     {
@@ -61,6 +68,9 @@ public sealed class GarageAssets
 
     public Material[] Stencils { get; }
 
+    /// <summary>The decal quad's face: a white star on orange.</summary>
+    public Material DecalSticker { get; } = new("Decal sticker", Material.UnlitShader) { MainTexture = StencilArt.Star() };
+
     public Mesh StencilQuad { get; } = Meshes.Quad(0.5f, 0.5f);
 
     public Mesh DecalMesh { get; } = Meshes.Quad(0.45f, 0.45f);
@@ -70,6 +80,9 @@ public sealed class GarageAssets
     public Mesh Turntable { get; }
 
     public Mesh BodyMesh(CarStyle style) => bodies[style.Name];
+
+    /// <summary>The refinish flow's finished material for car <paramref name="index"/>: pearl, gold, chrome or racing stripes.</summary>
+    public Material FinishedMaterial(int index) => finishes[index % finishes.Length];
 
     public Mesh CabinMesh(CarStyle style) => cabins[style.Name];
 

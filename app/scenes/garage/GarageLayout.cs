@@ -22,5 +22,8 @@ public static class GarageLayout
     public static readonly Vector3 DecalQuadPosition = new(1.05f, 1.05f, -6.4f);
     public static readonly Vector3 DecalQuadEuler = new(35f, -10f, 0f);
 
+    /// <summary>In front of the front slot, looking at the side the taken car turns to the camera.</summary>
+    public static readonly Vector3 DecalProjectorPosition = new(0.2f, 0.6f, -6.5f);
+
     public static Vector3 CarLocalPosition(int index) => new(index * CarSpacing, 0f, 0f);
 }

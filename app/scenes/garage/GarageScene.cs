@@ -19,6 +19,9 @@ public static class GarageScene
     public const string PaintFlowName = "TovikScene";
     public const string RefinishFlowName = "TovikScene 1";
 
+    /// <summary>Degrees of nose-up rake the body takes when its wheels go back on.</summary>
+    public const float BodyTilt = -3f;
+
     /// <summary>The garage as a build-list entry; its meshes and textures are made while it loads.</summary>
     public static SceneDefinition Definition(string name) =>
         new(name, prepared => Build(prepared as GarageAssets ?? new GarageAssets()), progress => new GarageAssets(progress));
@@ -34,14 +37,34 @@ public static class GarageScene
         var director = garage.AddComponent<CarSelect>();
         controller._carSelect = director;
         director.cam = camera;
+        AddBehaviourlessParts(garage);
 
         BuildCarousel(director, assets);
         BuildPainting(director);
+        BuildDecalQuad(assets);
         BuildWheelchair(director, assets);
         BuildTrack(director, assets);
         BuildStencilMaterials(director, assets);
         GarageUi.Build(director);
         Log.Info($"Garage '{SceneFlow.ActiveSceneName}' built.");
+    }
+
+    /// <summary>Parts of the garage that carry no behaviour of their own, kept so the garage holds every one of its components.</summary>
+    private static void AddBehaviourlessParts(SceneObject garage)
+    {
+        garage.AddComponent<AttachCar>();
+        garage.AddComponent<AttachCarController>();
+        garage.AddComponent<AttachCarIdleState>();
+        garage.AddComponent<AttachPartSelectedState>();
+        garage.AddComponent<AttachPartState>();
+        garage.AddComponent<DetachPartSelectedState>();
+        garage.AddComponent<DetachPartState>();
+        garage.AddComponent<PaintColorSelectedState>();
+        garage.AddComponent<Painting>();
+        garage.AddComponent<PaintingColorSwipeState>();
+        garage.AddComponent<PaintingController>();
+        garage.AddComponent<PaintingIdleState>();
+        garage.AddComponent<PaintingState>();
     }
 
     private static void BuildCarousel(CarSelect director, GarageAssets assets)
@@ -56,6 +79,13 @@ public static class GarageScene
             Solid($"Turntable {i + 1}", row, assets.Turntable, place + new Vector3(0f, -0.06f, 0f), turntable);
             var model = CarBuilder.Build(CarStyle.Carousel[i], row, place, assets);
             model.Body.AddComponent<PaintableSurface>();
+            var body = model.Body.AddComponent<CarBody>();
+            body.plier = model.Plier.Transform;
+            body.carBodyMeshRenderer = model.BodyRenderer;
+            body.finalMat = assets.FinishedMaterial(i);
+            body.stencilQuadParent = model.StencilStrip;
+            body.decalProjector = model.DecalProjector;
+            body.rotationValue = BodyTilt;
             var car = model.Root.AddComponent<Car>();
             car.wheels = model.Wheels;
             foreach (var wheelObject in model.Wheels)
@@ -74,6 +104,19 @@ public static class GarageScene
     {
         director.decalColor = new SceneObject("Paint brush").AddComponent<PaintDecal>();
         director.decalTexture = director.carList[0].GetComponentInChildren<PaintableSurface>()!;
+    }
+
+    /// <summary>The quad that, pressed and released, flies off and shows a decal on the front slot's car.</summary>
+    private static void BuildDecalQuad(GarageAssets assets)
+    {
+        var quad = Solid("Decal quad", null, assets.DecalMesh, GarageLayout.DecalQuadPosition, assets.DecalSticker).Object;
+        quad.Transform.EulerAngles = GarageLayout.DecalQuadEuler;
+        Box(quad, new Vector3(0.45f, 0.45f, 0.05f));
+        var decal = quad.AddComponent<DecalQuad>();
+        decal.decalColor = quad.AddComponent<PaintDecal>();
+        var projector = Empty("Decal quad projector", null, GarageLayout.DecalProjectorPosition);
+        projector.SetActive(false);
+        decal.decalProjector = projector;
     }
 
     /// <summary>The race start point and the computer's cars waiting near it, away from the garage.</summary>

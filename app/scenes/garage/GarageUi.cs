@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Kit.UI;
 using Game.Workshop;
 using Platform.Mathematics;
 using Platform.Objects;
@@ -43,6 +44,7 @@ public sealed class GarageUi
             CoinLabel = Label("Coin label", root, "0", new Vector2(200f, 100f), TopRight, new Vector2(-40f, -60f), 64f, Palette.Gold, TextAlign.MiddleRight),
         };
         ui.LevelLabel.Bold = true;
+        ui.LevelLabel.Object.AddComponent<LevelUI>().levelLtro = ui.LevelLabel;
         ui.CoinLabel.Bold = true;
         ui.parts.Panel("Coin icon", root, new Vector2(70f, 70f), TopRight, new Vector2(-250f, -75f), Palette.Gold);
         ui.BuildCarChoice(director, root);
@@ -75,12 +77,12 @@ public sealed class GarageUi
         Hide(paintUi.Object);
         director.paintCarUI = paintUi.Object;
 
-        director.bodyColorScroll = BuildColourPanel("Body colour panel", root, "paint", number => { });
+        director.bodyColorScroll = BuildColourPanel("Body colour panel", root, "paint", director.SelectBodyColorButton);
         Lower(director.bodyColorScroll, Hidden);
 
-        director.paintingDoneButton = Add("painting done", parts.TextButton("Painting done button", root, "DONE", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(230f, 300f), () => { })).Object;
+        director.paintingDoneButton = Add("painting done", parts.TextButton("Painting done button", root, "DONE", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(230f, 300f), director.PaintingDoneButton)).Object;
         Hide(director.paintingDoneButton);
-        director.rotateCarButton = Add("rotate car", parts.TextButton("Rotate car button", root, "TURN", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(-230f, 300f), () => { })).Object;
+        director.rotateCarButton = Add("rotate car", parts.TextButton("Rotate car button", root, "TURN", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(-230f, 300f), director.RotateCarButton)).Object;
         Hide(director.rotateCarButton);
 
         var settings = Label("Paint settings", root, "Drag across the car to paint", new Vector2(900f, 80f), BottomCentre, new Vector2(0f, 450f), 44f, Palette.Trim);
@@ -91,7 +93,7 @@ public sealed class GarageUi
     private void BuildRefinish(CarSelect director, Transform root)
     {
         var panel = parts.Panel("Car body panel", root, ColourPanel, BottomCentre, Vector2.Zero, Palette.PanelBack);
-        Add("bring body back", parts.TextButton("Bring body button", panel.Transform, "BRING IT BACK", Palette.ButtonFace, new Vector2(520f, 140f), Centre, Vector2.Zero, () => { }));
+        Add("bring body back", parts.TextButton("Bring body button", panel.Transform, "BRING IT BACK", Palette.ButtonFace, new Vector2(520f, 140f), Centre, Vector2.Zero, director.SelectBodyButton));
         director.carBodyScroll = panel.Object;
         Lower(panel.Object, HiddenLow);
     }
@@ -102,30 +104,31 @@ public sealed class GarageUi
         director.decorationsUI = decorations.Object;
 
         var stencils = parts.Panel("Stencil panel", decorations.Transform, SidePanel, new Vector2(0f, 0f), new Vector2(10f, 0f), Palette.PanelBack);
-        var names = new[] { "bear", "crown", "lol", "x" };
+        var names = StencilArt.Names;
         for (var i = 0; i < names.Length; i++)
         {
             var position = new Vector2(i % 2 == 0 ? -50f : 50f, i < 2 ? 85f : -15f);
-            Add($"stencil {names[i]}", parts.TextButton($"Stencil {names[i]} button", stencils.Transform, names[i], Palette.ButtonFace, new Vector2(90f, 90f), Centre, position, () => { }, 30f));
+            var slot = CarBuilder.StencilSlot(i);
+            Add($"stencil {names[i]}", parts.TextButton($"Stencil {names[i]} button", stencils.Transform, names[i], Palette.ButtonFace, new Vector2(90f, 90f), Centre, position, () => director.SelectStencilImageButton(slot), 30f));
         }
 
         Add("stencil view", parts.TextButton("Stencil view button", stencils.Transform, "VIEW", Palette.Steel, new Vector2(190f, 60f), Centre, new Vector2(0f, -100f), director.SetCameraForStencil, 32f));
         director.stencilScroll = stencils.Object;
 
         var wheelchair = parts.Panel("Wheelchair part panel", decorations.Transform, SidePanel, new Vector2(1f, 0f), new Vector2(-10f, 0f), Palette.PanelBack);
-        Add("part 1", parts.TextButton("Rocket part button", wheelchair.Transform, "ROCKET", Palette.ButtonFace, new Vector2(190f, 110f), Centre, new Vector2(0f, 65f), () => { }, 34f));
-        Add("part 2", parts.TextButton("Gun part button", wheelchair.Transform, "GUN", Palette.ButtonFace, new Vector2(190f, 110f), Centre, new Vector2(0f, -65f), () => { }, 34f));
+        Add("part 1", parts.TextButton("Rocket part button", wheelchair.Transform, "ROCKET", Palette.ButtonFace, new Vector2(190f, 110f), Centre, new Vector2(0f, 65f), () => director.SelectWheelchairPartButton(1), 34f));
+        Add("part 2", parts.TextButton("Gun part button", wheelchair.Transform, "GUN", Palette.ButtonFace, new Vector2(190f, 110f), Centre, new Vector2(0f, -65f), () => director.SelectWheelchairPartButton(2), 34f));
         director.wheelchairPartScroll = wheelchair.Object;
 
-        director.stencilColorScroll = BuildColourPanel("Stencil colour panel", root, "stencil colour", number => { });
+        director.stencilColorScroll = BuildColourPanel("Stencil colour panel", root, "stencil colour", _ => director.SelectStencilColorButton());
         Lower(director.stencilColorScroll, HiddenLow);
-        director.stencilDoneButton = Add("stencil done", parts.TextButton("Stencil done button", root, "DONE", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(0f, 300f), () => { })).Object;
+        director.stencilDoneButton = Add("stencil done", parts.TextButton("Stencil done button", root, "DONE", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(0f, 300f), director.StencilDoneButton)).Object;
         Hide(director.stencilDoneButton);
     }
 
     private void BuildWheels(CarSelect director, Transform root)
     {
-        director.wheelColorScroll = BuildColourPanel("Wheel colour panel", root, "wheel", number => { });
+        director.wheelColorScroll = BuildColourPanel("Wheel colour panel", root, "wheel", director.SelectWheelsColorButton);
         Lower(director.wheelColorScroll, HiddenLow);
     }
 
@@ -133,7 +136,7 @@ public sealed class GarageUi
     {
         director.raceButton = Add("race", parts.TextButton("Race button", root, "RACE!", Palette.Taillight, ActionButton, BottomCentre, new Vector2(-230f, 430f), () => { })).Object;
         Hide(director.raceButton);
-        director.nextCarButton = Add("next level", parts.TextButton("Next level button", root, "NEXT LEVEL", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(230f, 430f), () => { }, 38f)).Object;
+        director.nextCarButton = Add("next level", parts.TextButton("Next level button", root, "NEXT LEVEL", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(230f, 430f), director.NextCarButton, 38f)).Object;
         Hide(director.nextCarButton);
     }
 

@@ -64,6 +64,39 @@ public static class StencilArt
         return texture;
     }
 
+    /// <summary>A white five-pointed star on orange.</summary>
+    public static Texture Star()
+    {
+        var texture = Texture.Filled(Size, Size, Palette.ButtonFace, "Star");
+        var centre = new Vector2(Size * 0.5f, Size * 0.5f);
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                var offset = new Vector2(x + 0.5f, y + 0.5f) - centre;
+                var angle = MathF.Atan2(offset.Y, offset.X) - MathF.PI / 2f;
+                var reach = 26f * (0.55f + 0.45f * MathF.Cos(5f * angle));
+                if (offset.Length() < reach)
+                {
+                    texture.SetPixel(x, y, Rgba.White);
+                }
+            }
+        }
+
+        texture.MarkChanged();
+        return texture;
+    }
+
+    /// <summary>Two racing stripes along a white body.</summary>
+    public static Texture Stripes()
+    {
+        var texture = Texture.Filled(Size, Size, Rgba.White, "Stripes");
+        Rect(texture, 22, 0, 29, Size, SceneParts.Hex("#1B76D1"));
+        Rect(texture, 35, 0, 42, Size, SceneParts.Hex("#1B76D1"));
+        texture.MarkChanged();
+        return texture;
+    }
+
     private static void Rect(Texture texture, int x0, int y0, int x1, int y1, Rgba colour)
     {
         for (var y = Math.Max(0, y0); y < Math.Min(Size, y1); y++)

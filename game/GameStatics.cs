@@ -1,0 +1,9 @@
+using Game.Kit.UI;
+
+namespace Game;
+
+/// <summary>The game's one reset entry point for static state that lives as long as the application (for tests).</summary>
+public static class GameStatics
+{
+    public static void Reset() => LevelUI.currentLevel = 0;
+}

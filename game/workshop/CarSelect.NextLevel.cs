@@ -1,0 +1,18 @@
+using Game.Kit.UI;
+using Platform.Scenes;
+using Platform.Storage;
+
+namespace Game.Workshop;
+
+public partial class CarSelect
+{
+    public const int GarageBuildIndex = 1;
+
+    /// <summary>Moves the stored level on and reloads the garage; the store saves it with the scene load.</summary>
+    public void NextCarButton()
+    {
+        LevelUI.currentLevel += 1;
+        Preferences.SetInt(LevelUI.CurrentLevelKey, LevelUI.currentLevel);
+        SceneFlow.Load(GarageBuildIndex);
+    }
+}

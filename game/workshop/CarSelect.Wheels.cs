@@ -1,0 +1,71 @@
+using System.Numerics;
+using Platform.Tweens;
+
+namespace Game.Workshop;
+
+public partial class CarSelect
+{
+    public const float ReturnedWheelScale = 1.4f;
+    public const float WheelRestY = 0.03f;
+    public const float BodyLift = 0.06f;
+
+    /// <summary>Colours every removed wheel and brings each back; the body tilts and lifts once per returned wheel.</summary>
+    public void SelectWheelsColorButton(int colorNum)
+    {
+        isColorSelected = true;
+        foreach (var wheel in selectedWheelsList)
+        {
+            // A removal still under way would move the wheel away again once its return has started.
+            Tween.KillById(wheel);
+            ChangeWheelsColor(wheel, colorNum);
+            var t = wheel.Transform;
+            t.ScaleTo(ReturnedWheelScale, 0.5f);
+            t.LocalMoveZ(0f, 3f);
+            t.LocalMoveY(WheelRestY, 0.1f);
+            t.TurnBy(360f, Axis.X, 3f).SetEase(Ease.InOutSine).OnComplete(() =>
+                t.TurnBy(360f, Axis.X, 3f).SetEase(Ease.InOutSine).OnStart(() =>
+                    t.LocalMoveX(0f, 2f).OnStart(TiltAndLiftBody)));
+            wheelColorScroll.Transform.MoveY(HiddenLowY, 1f);
+            nextCarButton.Transform.ScaleTo(ShownButtonScale, 0.5f);
+        }
+    }
+
+    /// <summary>Raises wheelchair part 1 or 2; any number shows the race button.</summary>
+    public void SelectWheelchairPartButton(int partNumber)
+    {
+        ChangeWheelchairPart(partNumber);
+        raceButton.Transform.ScaleTo(1f, 0.5f);
+    }
+
+    private void TiltAndLiftBody()
+    {
+        var body = selectedCarBody!.Transform;
+        var tilt = selectedCarBody.GetComponent<CarBody>()!.rotationValue;
+        body.LocalRotateTo(new Vector3(tilt, 0f, 0f), 2f).OnStart(() => body.MoveY(body.Position.Y + BodyLift, 0.5f));
+    }
+
+    /// <summary>Cars 2 and 3 have one-material wheels; the others recolour their second material.</summary>
+    private void ChangeWheelsColor(Wheel wheel, int colorNumber)
+    {
+        if (!GaragePalette.TryGet(colorNumber, out var colour))
+        {
+            return;
+        }
+
+        var slot = selectedCarNumber is 2 or 3 ? 0 : 1;
+        wheel._wheelMeshRenderer.GetMaterial(slot)!.Color = colour;
+    }
+
+    private void ChangeWheelchairPart(int partNumber)
+    {
+        switch (partNumber)
+        {
+            case 2:
+                wheelchairGunPart.Transform.LocalMoveY(0.3f, 1.5f);
+                break;
+            case 1:
+                wheelchairRocketPart.Transform.LocalMoveY(0.27f, 1.5f);
+                break;
+        }
+    }
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Game.Workshop;
+using Platform.Mathematics;
+using Platform.Objects;
+
+namespace App.Tests;
+
+public class WheelTests : GarageTest
+{
+    private const float RemovalSeconds = 4.2f;
+
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 1)]
+    [InlineData(true, true, 2)]
+    public void WheelPressesCountOnlyOnceACarIsTakenAndRepeatsAreListedAgain(bool taken, bool pressTwice, int listed)
+    {
+        if (taken)
+        {
+            Garage.TakeCar(1);
+        }
+
+        var wheel = Garage.WheelsOf(1)[0];
+        HookCalls.PointerPressed(wheel);
+        if (pressTwice)
+        {
+            HookCalls.PointerPressed(wheel);
+        }
+
+        Assert.Equal(listed, Garage.Director.selectedWheelsList.Count);
+    }
+
+    [Theory]
+    [InlineData(1, 90f)]
+    [InlineData(2, 270f)]
+    [InlineData(3, 90f)]
+    public void EachFinishedRemovalTurnsTheCarByHalf(int removals, float expectedYaw)
+    {
+        Garage.TakeCar(1);
+        var wheels = Garage.WheelsOf(1);
+        for (var i = 0; i < removals; i++)
+        {
+            HookCalls.PointerPressed(wheels[i]);
+            Garage.Wait(RemovalSeconds);
+        }
+
+        var car = Garage.Director.selectedCar!.Transform;
+        Assert.True(Rotations.Angle(Rotations.FromEuler(0f, expectedYaw, 0f), car.Rotation) < 0.2f, $"car at {car.EulerAngles}");
+    }
+
+    [Fact]
+    public void TheRemovalFollowsItsTimeline()
+    {
+        Garage.TakeCar(1);
+        var wheel = Garage.WheelsOf(1)[0];
+        var car = Garage.Director.selectedCar!.Transform;
+        var worldZ = wheel.Transform.Position.Z;
+        HookCalls.PointerPressed(wheel);
+
+        Garage.Wait(2f);
+        Assert.Equal(worldZ - 0.5f, wheel.Transform.Position.Z, 3);
+        Garage.Wait(1.02f);
+        Assert.True(wheel.Transform.LocalPosition.Z < -0.5f && wheel.Transform.LocalPosition.Z > -3f);
+        Garage.Wait(0.1f);
+        Assert.Equal(Vector3.Zero, wheel.Transform.LocalScale);
+        Assert.True(Rotations.Angle(Rotations.FromEuler(0f, -90f, 0f), car.Rotation) < 1f, "the car turns only after the shrink");
+        Garage.Wait(2.0f);
+        Assert.Equal(-3f, wheel.Transform.LocalPosition.Z, 3);
+        Assert.True(Rotations.Angle(Rotations.FromEuler(0f, 90f, 0f), car.Rotation) < 0.2f);
+    }
+
+    [Theory]
+    [InlineData(3, 1f, 0f, 0f)]
+    [InlineData(7, -1f, 0f, 0f)]
+    public void TheColourButtonRecoloursTheRemovedWheelsSlotAndBringsThemBack(int number, float r, float g, float b)
+    {
+        Garage.TakeCar(2);
+        var wheels = Garage.WheelsOf(2);
+        HookCalls.PointerPressed(wheels[0]);
+        HookCalls.PointerPressed(wheels[1]);
+        Garage.Wait(RemovalSeconds + 1f);
+        var before = wheels[0].WheelMeshRenderer.GetSharedMaterial(0)!.Color;
+        var bodyY = Garage.BodyOf(2).Transform.Position.Y;
+        Garage.Director.selectedCarBody = Garage.BodyOf(2).Object;
+
+        Garage.Director.SelectWheelsColorButton(number);
+        Garage.Wait(6.5f);
+
+        var expected = r < 0f ? before : new Rgba(r, g, b, 1f);
+        Assert.All(wheels[..2], wheel =>
+        {
+            Assert.Equal(expected, wheel.WheelMeshRenderer.GetSharedMaterial(0)!.Color);
+            Assert.True(Vector3.Distance(new Vector3(0f, 0.03f, 0f), wheel.Transform.LocalPosition) < 1e-3f);
+            Assert.Equal(new Vector3(1.4f), wheel.Transform.LocalScale);
+        });
+        Assert.Equal(before, wheels[2].WheelMeshRenderer.GetSharedMaterial(0)!.Color);
+
+        // Both lifts start in the same frame, each from the height it finds then.
+        Assert.Equal(bodyY + 0.06f, Garage.BodyOf(2).Transform.Position.Y, 3);
+        Assert.Equal(-370f, Garage.Director.wheelColorScroll.Transform.Position.Y, 2);
+        Assert.Equal(new Vector3(0.7f), Garage.Director.nextCarButton.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void TwoMaterialWheelsRecolourTheirSecondSlot()
+    {
+        Garage.TakeCar(1);
+        var wheel = Garage.WheelsOf(1)[0];
+        var tyre = wheel.WheelMeshRenderer.GetSharedMaterial(0)!.Color;
+        HookCalls.PointerPressed(wheel);
+        Garage.Director.selectedCarBody = Garage.BodyOf(1).Object;
+
+        Garage.Director.SelectWheelsColorButton(4);
+
+        Assert.Equal(tyre, wheel.WheelMeshRenderer.GetSharedMaterial(0)!.Color);
+        Assert.Equal(new Rgba(0f, 1f, 0f, 1f), wheel.WheelMeshRenderer.GetSharedMaterial(1)!.Color);
+        Assert.NotEqual(new Rgba(0f, 1f, 0f, 1f), Garage.WheelsOf(4)[0].WheelMeshRenderer.GetSharedMaterial(1)!.Color);
+    }
+
+    [Fact]
+    public void AColourWithNoWheelRemovedOnlyMarksTheColourChosen()
+    {
+        Garage.TakeCar(1);
+
+        Garage.Director.SelectWheelsColorButton(2);
+        Garage.Wait(1.1f);
+
+        Assert.True(Garage.Director.isColorSelected);
+        Assert.Equal(Vector3.Zero, Garage.Director.nextCarButton.Transform.LocalScale);
+        Assert.Equal(-370f, Garage.Director.wheelColorScroll.Transform.Position.Y, 2);
+    }
+
+    [Fact]
+    public void AColourPressedMidRemovalStillBringsTheWheelBack()
+    {
+        Garage.TakeCar(1);
+        var wheel = Garage.WheelsOf(1)[0];
+        Garage.Director.selectedCarBody = Garage.BodyOf(1).Object;
+        HookCalls.PointerPressed(wheel);
+        Garage.Wait(1f);
+
+        Garage.Director.SelectWheelsColorButton(1);
+        Garage.Wait(8.5f);
+
+        Assert.True(Vector3.Distance(new Vector3(0f, 0.03f, 0f), wheel.Transform.LocalPosition) < 1e-3f, $"wheel at {wheel.Transform.LocalPosition}");
+        Assert.Equal(new Vector3(1.4f), wheel.Transform.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(1, 0.27f, 0f)]
+    [InlineData(2, 0f, 0.3f)]
+    [InlineData(3, 0f, 0f)]
+    public void WheelchairPartsRiseByNumberAndAnyNumberShowsTheRaceButton(int part, float rocketY, float gunY)
+    {
+        Garage.Director.SelectWheelchairPartButton(part);
+        Garage.Wait(1.6f);
+
+        Assert.Equal(rocketY, Garage.Director.wheelchairRocketPart.Transform.LocalPosition.Y, 3);
+        Assert.Equal(gunY, Garage.Director.wheelchairGunPart.Transform.LocalPosition.Y, 3);
+        Assert.Equal(Vector3.One, Garage.Director.raceButton.Transform.LocalScale);
+    }
+}
