@@ -3,6 +3,7 @@ using Platform.Audio;
 using Platform.Frame;
 using Platform.Input;
 using Platform.Rendering;
+using Platform.Ui;
 using Raylib_cs;
 
 namespace Desktop;
@@ -21,6 +22,8 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibRenderer renderer;
     private readonly RaylibScreenCapturer capturer = new();
     private readonly IAudioDevice audio;
+    private readonly UiDrawSystem? ui;
+    private readonly DrawListPainter uiPainter = new();
     private readonly Stopwatch clock = new();
     private bool disposed;
 
@@ -36,6 +39,14 @@ public sealed class DesktopHost : IDisposable
         Clipboard.Backend = new RaylibClipboard();
         TextMeasure.Measurer = fonts;
         TextureFiles.Loader = new RaylibTextureLoader();
+
+        // The canvases and the GUI paint into the draw list, which the renderer draws over the cameras.
+        ui = UiDrawSystem.Current;
+        if (ui is not null)
+        {
+            ui.Painter = uiPainter;
+        }
+
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         TargetFps = options.TargetFps > 0 ? options.TargetFps : refresh > 0 ? refresh : 60;
         Raylib.SetTargetFPS(options.Unpaced ? 0 : TargetFps);
@@ -139,6 +150,11 @@ public sealed class DesktopHost : IDisposable
         Clipboard.Backend = null!;
         TextMeasure.Measurer = null!;
         TextureFiles.Loader = null;
+        if (ui is not null && ReferenceEquals(ui.Painter, uiPainter))
+        {
+            ui.Painter = null;
+        }
+
         (audio as IDisposable)?.Dispose();
         renderer.Dispose();
         fonts.Dispose();

@@ -34,7 +34,10 @@ internal sealed unsafe class GameFont : IDisposable
             var font = Raylib.LoadFontEx(path, BaseSize, glyphs, glyphs.Length);
             if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
             {
-                Raylib.SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Bilinear);
+                // Text is mostly drawn well below the rasterised size: smaller copies of the glyphs
+                // keep thin strokes from breaking up, where sampling the big ones would alias.
+                Raylib.GenTextureMipmaps(ref font.Texture);
+                Raylib.SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Trilinear);
                 return new GameFont(font, loaded: true);
             }
         }

@@ -5,9 +5,10 @@ using Raylib_cs;
 namespace Desktop;
 
 /// <summary>
-/// The frame's drawing step (frame stage Draw): the 3D cameras, then the 2D draw list, then any
-/// screenshots asked for this frame, then the picture is shown (which also waits for the frame
-/// pace and polls the devices for the next frame's input).
+/// The frame's drawing step (frame stage Draw): the 3D cameras, then the 2D draw list (with the
+/// canvases and the GUI, painted into it earlier in the same stage), then any screenshots asked for
+/// this frame, then the picture is shown (which also waits for the frame pace and polls the
+/// devices for the next frame's input).
 /// </summary>
 internal sealed class RaylibRenderer : IFrameSystem, IDisposable
 {

@@ -18,7 +18,7 @@ namespace Platform.Frame;
 ///  7. every-frame hooks, in creation order;
 ///  8. routines resume (each wait tested once);
 ///  9. tweens advance, scaled and unscaled;
-/// 10. the back end draws;
+/// 10. the back end draws: 3D cameras in depth order, then the canvases, then the immediate-mode GUI;
 /// 11. deferred destruction, then a synchronous scene load asked for this frame.
 /// </summary>
 public static class Runtime

@@ -65,7 +65,7 @@ public sealed class UiSystem : IFrameSystem
     public static void RefreshLayout() => UiLayoutPass.Run();
 
     /// <summary>Emits every canvas to a painter, in drawing order, after bringing the layout up to date.
-    /// A back end calls this after drawing the 3D view, then runs <see cref="GuiPass"/>.</summary>
+    /// The frame's <see cref="UiDrawSystem"/> calls it with the back end's painter, then runs <see cref="GuiPass"/>.</summary>
     public static void Paint(IUiPainter painter)
     {
         ArgumentNullException.ThrowIfNull(painter);

@@ -7,8 +7,8 @@ namespace Platform.Ui;
 /// <summary>
 /// Runs the GUI hooks for one frame: a layout event, a mouse-down event if the primary pointer went
 /// down this frame, a mouse-up event if it went up, then a repaint that draws through the painter.
-/// The back end calls it after drawing the canvases; headless, call it after stepping a frame
-/// (with no painter nothing is drawn, but buttons still see the pointer).
+/// The frame's <see cref="UiDrawSystem"/> runs it once a frame, after painting the canvases; headless
+/// it runs with no painter, so nothing is drawn but buttons still see the pointer.
 /// </summary>
 public static class GuiPass
 {

@@ -10,6 +10,13 @@ namespace Platform.Ui;
 /// </summary>
 public sealed class TextLayout
 {
+    /// <summary>
+    /// How far down its line box a text's baseline sits, as a share of the box: a font's ascent is
+    /// about 0.8 of its size and lines are 1.2 sizes apart. Text of two sizes lines up on its
+    /// baseline when the smaller moves down by this share of the difference in height.
+    /// </summary>
+    public const float BaselineShare = 0.8f / 1.2f;
+
     private readonly List<TextPiece> pieces = [];
     private readonly List<TextLine> lines = [];
 
@@ -58,8 +65,8 @@ public sealed class TextLayout
                     tokenEnd++;
                 }
 
-                var wordWidth = measurer.Measure(plain[i..wordEnd], style.Size).X;
-                var tokenWidth = measurer.Measure(plain[i..tokenEnd], style.Size).X;
+                var wordWidth = measurer.Measure(plain[i..wordEnd], style.Size, style.Bold).X;
+                var tokenWidth = measurer.Measure(plain[i..tokenEnd], style.Size, style.Bold).X;
                 var continuesWord = i > 0 && plain[i - 1] != ' ' && plain[i - 1] != '\n' && pieces.Count > lineStartPiece;
                 if (x > 0f && !continuesWord && x + wordWidth > wrapWidth + 0.001f)
                 {
@@ -132,7 +139,7 @@ public sealed class TextLayout
             {
                 var last = pieces[line.FirstPiece + line.PieceCount - 1];
                 var trimmed = plain.Slice(last.Start, last.Length).TrimEnd(' ');
-                visible = last.X + measurer.Measure(trimmed, last.Style.Size).X;
+                visible = last.X + measurer.Measure(trimmed, last.Style.Size, last.Style.Bold).X;
             }
 
             width = Math.Max(width, visible);
@@ -159,9 +166,9 @@ public sealed class TextLayout
             {
                 var piece = pieces[p];
 
-                // Smaller text in a tall line sits on the line's bottom, close to a shared baseline.
+                // Smaller text in a tall line moves down to share the baseline of the tallest text.
                 var pieceHeight = measurer.LineHeight(piece.Style.Size);
-                pieces[p] = piece with { X = piece.X + lines[l].Left, Y = lines[l].Top + line.Height - pieceHeight };
+                pieces[p] = piece with { X = piece.X + lines[l].Left, Y = lines[l].Top + (line.Height - pieceHeight) * BaselineShare };
             }
         }
 

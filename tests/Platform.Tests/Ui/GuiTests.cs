@@ -49,14 +49,14 @@ public class GuiTests : RuntimeTest
     public void RepaintDrawsBoxesButtonsAndLabelsWithTheirStylesInWorldPixels()
     {
         var painter = new RecordingPainter();
-        Host.Step();
+        UiDrawSystem.Current!.Painter = painter;
 
-        GuiPass.Run(painter);
+        Host.Step();
 
         Assert.Equal(
         [
             "fill [50,1520 400x300] a=0.6",
-            "text 'Tools' at (195,1820) size 40 bold",
+            "text 'Tools' at (190,1820) size 40 bold",
             "fill [100,1640 200x80] a=0.9",
             "text 'Go' at (189,1692) size 20",
             "text 'a long note' at (0,1920) size 20",
@@ -83,7 +83,6 @@ public class GuiTests : RuntimeTest
         }
 
         Host.Step();
-        GuiPass.Run();
     }
 
     private sealed class GuiPanel : Component

@@ -77,6 +77,28 @@ public class RichTextTests : RuntimeTest
         Assert.Equal(expected, string.Join(" | ", texts));
     }
 
+    /// <summary>Headless, 20-unit text is 11 wide a character (12 in bold) and 24 a line; 40-unit text twice that.</summary>
+    [Theory]
+    [InlineData("<b>ab</b> cd", TextAlign.UpperRight, "'ab' at (243,60) size 20 bold | ' cd' at (267,60) size 20")]
+    [InlineData("<size=40>A</size>b", TextAlign.UpperLeft, "'A' at (0,60) size 40 | 'b' at (22,44) size 20")]
+    public void MixedStylesAreMeasuredInTheirOwnStyleAndShareABaseline(string text, TextAlign align, string expected)
+    {
+        // Bold "ab" takes 24, not 22, so the right-aligned 24 + 33 starts at 300 - 57. Small text in a
+        // 48-high line moves down two thirds of the 24 it lacks, to the big text's baseline.
+        var canvas = UiKit.Canvas();
+        var rect = UiRect.Create("label", canvas.Transform, new Vector2(300, 60));
+        rect.AnchorAt(Vector2.Zero, Vector2.Zero);
+        var label = rect.Object.AddComponent<Label>();
+        label.FontSize = 20;
+        label.Alignment = align;
+        label.Text = text;
+        var painter = new RecordingPainter();
+
+        UiSystem.Paint(painter);
+
+        Assert.Equal(expected, string.Join(" | ", painter.Calls.Select(c => c[5..])));
+    }
+
     private static string Describe(RichText parsed, TextRun run)
     {
         var colour = run.Style.Colour == Rgba.White ? "-" : $"{(int)(run.Style.Colour.R * 255):X2}{(int)(run.Style.Colour.G * 255):X2}{(int)(run.Style.Colour.B * 255):X2}";
