@@ -8,5 +8,6 @@ public sealed class PaintDecal : Component
 {
     public Rgba Color { get; set; } = Rgba.White;
 
+    /// <summary>Radius of the painted disc in texture units: 0.05 spans a twentieth of the texture's width either side.</summary>
     public float Radius { get; set; } = 0.05f;
 }

@@ -12,6 +12,8 @@ namespace App.Tests;
 /// <summary>Plays the real build headless with injected pointer input, the way a player would.</summary>
 public sealed class GarageDriver(HeadlessHost host)
 {
+    public HeadlessHost Host => host;
+
     public CarSelect Director => Find.First<CarSelect>()!;
 
     public CarSelectionController Controller => CarSelectionController.Instance!;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Objects;
+using Platform.Painting;
 using Platform.Rendering;
 using static App.Scenes.SceneParts;
 
@@ -34,9 +35,12 @@ public static class CarBuilder
             Solid($"Stencil {assets.Stencils[i].Name}", strip, assets.StencilQuad, new Vector3(0f, i * StencilSpacing, 0f), assets.Stencils[i]);
         }
 
-        var projector = Solid("Decal projector", body, assets.DecalMesh, new Vector3(-style.BodySize.X * 0.5f - 0.02f, 0.3f, 0.9f), assets.Decal).Object;
-        projector.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        // Faces the body's -x side, the one the camera sees once the car is side-on.
+        var projector = Empty("Decal projector", body, new Vector3(-style.BodySize.X * 0.5f - 0.3f, 0.3f, 0.5f), new Vector3(0f, 90f, 0f));
         projector.SetActive(false);
+        var stamp = projector.AddComponent<DecalProjector>();
+        stamp.Image = assets.DecalSticker.MainTexture;
+        stamp.Size = 0.18f;
 
         var wheels = new List<SceneObject>();
         var wheelRenderers = new List<MeshRenderer>();

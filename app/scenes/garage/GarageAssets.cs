@@ -64,8 +64,6 @@ public sealed class GarageAssets
 
     public Material Steel { get; } = SceneParts.Paint("Steel", Palette.Steel);
 
-    public Material Decal { get; } = new("Decal", Material.UnlitShader) { Color = Rgba.White };
-
     public Material[] Stencils { get; }
 
     /// <summary>The decal quad's face: a white star on orange.</summary>

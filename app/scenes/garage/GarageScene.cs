@@ -43,9 +43,16 @@ public static class GarageScene
         BuildPainting(director);
         BuildDecalQuad(assets);
         BuildWheelchair(director, assets);
-        BuildTrack(director, assets);
+        var track = TrackBuilder.Build(director, assets);
+        foreach (var car in director.carList)
+        {
+            car.AddComponent<CollisionController>()._trackFollower = TrackBuilder.AddFollower(car, track, 0f);
+        }
+
         BuildStencilMaterials(director, assets);
-        GarageUi.Build(director);
+        var ui = GarageUi.Build(director);
+        director.paintSettingsObject.AddComponent<PaintingTool>().Decal = director.decalColor;
+        TrackBuilder.BuildCoins(ui.CoinLabel);
         Log.Info($"Garage '{SceneFlow.ActiveSceneName}' built.");
     }
 
@@ -116,22 +123,10 @@ public static class GarageScene
         decal.decalColor = quad.AddComponent<PaintDecal>();
         var projector = Empty("Decal quad projector", null, GarageLayout.DecalProjectorPosition);
         projector.SetActive(false);
+        var stamp = projector.AddComponent<DecalProjector>();
+        stamp.Image = assets.DecalSticker.MainTexture;
+        stamp.Size = 0.18f;
         decal.decalProjector = projector;
-    }
-
-    /// <summary>The race start point and the computer's cars waiting near it, away from the garage.</summary>
-    private static void BuildTrack(CarSelect director, GarageAssets assets)
-    {
-        var start = Empty("Loop track start point", null, TrackLayout.StartPoint, TrackLayout.StartEuler);
-        director.loopTrackStartPoint = start.Transform;
-        for (var i = 0; i < TrackLayout.ComputerCarCount; i++)
-        {
-            var style = CarStyle.Carousel[(i + 1) % CarStyle.Carousel.Length];
-            var model = CarBuilder.Build(style, null, TrackLayout.ComputerCarPosition(i), assets);
-            model.Root.Name = $"Computer car {i + 1}";
-            model.Root.Transform.EulerAngles = TrackLayout.StartEuler;
-            director.followerCars.Add(model.Root);
-        }
     }
 
     private static void BuildWheelchair(CarSelect director, GarageAssets assets)

@@ -41,12 +41,12 @@ public sealed class GarageUi
         {
             Canvas = canvas,
             LevelLabel = Label("Level label", root, "LEVEL 1", new Vector2(400f, 100f), TopLeft, new Vector2(40f, -60f), 64f, Rgba.White, TextAlign.MiddleLeft),
-            CoinLabel = Label("Coin label", root, "0", new Vector2(200f, 100f), TopRight, new Vector2(-40f, -60f), 64f, Palette.Gold, TextAlign.MiddleRight),
+            CoinLabel = Label("Coin label", root, "0", new Vector2(200f, 100f), TopRight, new Vector2(-130f, -60f), 64f, Palette.Gold, TextAlign.MiddleRight),
         };
         ui.LevelLabel.Bold = true;
         ui.LevelLabel.Object.AddComponent<LevelUI>().levelLtro = ui.LevelLabel;
         ui.CoinLabel.Bold = true;
-        ui.parts.Panel("Coin icon", root, new Vector2(70f, 70f), TopRight, new Vector2(-250f, -75f), Palette.Gold);
+        ui.parts.Panel("Coin icon", root, new Vector2(70f, 70f), TopRight, new Vector2(-40f, -75f), Palette.Gold);
         ui.BuildCarChoice(director, root);
         ui.BuildPaint(director, root);
         ui.BuildRefinish(director, root);
@@ -109,7 +109,7 @@ public sealed class GarageUi
         {
             var position = new Vector2(i % 2 == 0 ? -50f : 50f, i < 2 ? 85f : -15f);
             var slot = CarBuilder.StencilSlot(i);
-            Add($"stencil {names[i]}", parts.TextButton($"Stencil {names[i]} button", stencils.Transform, names[i], Palette.ButtonFace, new Vector2(90f, 90f), Centre, position, () => director.SelectStencilImageButton(slot), 30f));
+            Add($"stencil {names[i]}", parts.TextButton($"Stencil {names[i]} button", stencils.Transform, names[i], Palette.ButtonFace, new Vector2(90f, 90f), Centre, position, () => director.SelectStencilImageButton(slot), 26f));
         }
 
         Add("stencil view", parts.TextButton("Stencil view button", stencils.Transform, "VIEW", Palette.Steel, new Vector2(190f, 60f), Centre, new Vector2(0f, -100f), director.SetCameraForStencil, 32f));
@@ -134,7 +134,7 @@ public sealed class GarageUi
 
     private void BuildRaceAndNext(CarSelect director, Transform root)
     {
-        director.raceButton = Add("race", parts.TextButton("Race button", root, "RACE!", Palette.Taillight, ActionButton, BottomCentre, new Vector2(-230f, 430f), () => { })).Object;
+        director.raceButton = Add("race", parts.TextButton("Race button", root, "RACE!", Palette.Taillight, ActionButton, BottomCentre, new Vector2(-230f, 430f), director.RaceButton)).Object;
         Hide(director.raceButton);
         director.nextCarButton = Add("next level", parts.TextButton("Next level button", root, "NEXT LEVEL", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(230f, 430f), director.NextCarButton, 38f)).Object;
         Hide(director.nextCarButton);
