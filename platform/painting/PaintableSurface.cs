@@ -13,7 +13,10 @@ namespace Platform.Painting;
 /// <see cref="TextureSize"/> pixels. The texture starts as what the material showed: its main
 /// texture, resampled and tinted by its colour, or its colour alone; the material's colour then
 /// becomes white, so the surface looks as before and paint shows in its own colour.
-/// Only triangles of sub-mesh 0 (drawn with slot 0) take paint.
+/// Only triangles of sub-mesh 0 (drawn with slot 0) take paint. A mesh that reuses texture space
+/// (a box maps every face onto the whole texture) shows paint wherever the space repeats; with
+/// <see cref="SeparateCharts"/> the renderer gets its own copy of the mesh with every chart in a
+/// place of its own (see <see cref="TextureCharts"/>), and paint stays inside the chart it lands on.
 /// Switching the component off stops the painting tool on it; a decal projector still stamps on
 /// it, so a surface can be closed to strokes and still take a decal. Whatever replaces the
 /// material's main texture later hides the paint, which goes on into <see cref="Texture"/>.
@@ -22,10 +25,20 @@ public sealed class PaintableSurface : Component
 {
     public const int DefaultTextureSize = 256;
 
+    private static readonly Vector2 Whole = Vector2.One;
+
     private bool warned;
+    private TextureCharts? charts;
 
     /// <summary>Width and height of the painted texture; read when the texture is made.</summary>
     public int TextureSize { get; set; } = DefaultTextureSize;
+
+    /// <summary>
+    /// Whether creation gives the renderer a copy of its mesh with texture space of its own for
+    /// each chart; read when the texture is made. Each chart then has a grid cell of the texture,
+    /// so a radius covers more of it and a larger <see cref="TextureSize"/> keeps edges fine.
+    /// </summary>
+    public bool SeparateCharts { get; set; }
 
     /// <summary>The renderer whose slot-0 material shows the paint, once the texture is made.</summary>
     public MeshRenderer? Renderer { get; private set; }
@@ -37,14 +50,28 @@ public sealed class PaintableSurface : Component
     public bool PaintDisc(Vector2 coordinate, float radius, Rgba colour) => PaintLine(coordinate, coordinate, radius, colour);
 
     /// <summary>Paints every point within <paramref name="radius"/> of the segment between two texture coordinates.</summary>
-    public bool PaintLine(Vector2 from, Vector2 to, float radius, Rgba colour) =>
-        Prepare() is { } texture && TexturePainter.Line(texture, from, to, radius, colour);
+    public bool PaintLine(Vector2 from, Vector2 to, float radius, Rgba colour)
+    {
+        if (Prepare() is not { } texture)
+        {
+            return false;
+        }
+
+        var (min, max) = ClipFor(from);
+        return TexturePainter.Line(texture, from, to, radius, colour, min, max);
+    }
 
     /// <summary>Lays an image, tinted, over the upright rectangle of <paramref name="size"/> (texture units) centred on a texture coordinate.</summary>
     public bool Stamp(Texture image, Vector2 centre, Vector2 size, Rgba tint)
     {
         ArgumentNullException.ThrowIfNull(image);
-        return Prepare() is { } texture && TexturePainter.Image(texture, image, centre, size, tint);
+        if (Prepare() is not { } texture)
+        {
+            return false;
+        }
+
+        var (min, max) = ClipFor(centre);
+        return TexturePainter.Image(texture, image, centre, size, tint, min, max);
     }
 
     /// <summary>Where the ray first meets the renderer's mesh; false as well when that triangle is not in sub-mesh 0, as it shows another material there.</summary>
@@ -86,9 +113,14 @@ public sealed class PaintableSurface : Component
             return null;
         }
 
+        if (SeparateCharts && renderer.Mesh is { } mesh)
+        {
+            renderer.Mesh = TextureCharts.Separate(mesh, out charts);
+        }
+
         var size = Math.Max(1, TextureSize);
         var texture = new Texture(size, size, Name + " (Painted)");
-        Fill(texture, material);
+        Fill(texture, material, charts);
         material.MainTexture = texture;
         material.Color = Rgba.White;
         Renderer = renderer;
@@ -96,7 +128,11 @@ public sealed class PaintableSurface : Component
         return texture;
     }
 
-    private static void Fill(Texture texture, Material material)
+    /// <summary>Paint goes anywhere in the texture, or with separated charts only in the cell of the chart it starts in.</summary>
+    private (Vector2 Min, Vector2 Max) ClipFor(Vector2 start) =>
+        charts is not null && charts.CellAt(start, out var min, out var max) ? (min, max) : (Vector2.Zero, Whole);
+
+    private static void Fill(Texture texture, Material material, TextureCharts? charts)
     {
         var tint = material.Color;
         if (material.MainTexture is not { } source)
@@ -111,6 +147,12 @@ public sealed class PaintableSurface : Component
             for (var x = 0; x < texture.Width; x++)
             {
                 var uv = new Vector2((x + 0.5f) / texture.Width, (y + 0.5f) / texture.Height);
+                if (charts is not null && !charts.Original(uv, out uv))
+                {
+                    // Between charts: never drawn, any colour will do.
+                    uv = Vector2.Zero;
+                }
+
                 var c = source.Filter == TextureFilter.Point ? source.SamplePoint(uv) : source.SampleBilinear(uv);
                 var i = ((y * texture.Width) + x) * 4;
                 pixels[i] = ToByte(c.R * tint.R);

@@ -155,7 +155,7 @@ internal sealed class TextureCharts
         return copyMesh;
     }
 
-    /// <summary>The cell holding a texture coordinate, as the box paint may cover; false outside every chart's cell.</summary>
+    /// <summary>The cell a texture coordinate lies in, the box its chart's paint may cover; false outside every chart's cell.</summary>
     public bool CellAt(Vector2 coordinate, out Vector2 min, out Vector2 max)
     {
         min = max = default;

@@ -7,12 +7,13 @@ namespace Platform.Painting;
 /// <summary>
 /// Writes paint straight into a texture's pixels, in texture coordinates (0..1 across, 0..1 up).
 /// A pixel is covered when its centre is; colours are laid over what is there by their alpha.
-/// Each call marks the texture changed once, and only when it covered a pixel.
+/// Each call marks the texture changed once, and only when it covered a pixel. Paint stays inside
+/// the clip box (texture coordinates), which keeps it in its own chart of a separated mesh.
 /// </summary>
 internal static class TexturePainter
 {
     /// <summary>Every pixel within <paramref name="radius"/> of the segment from a to b (a disc when they are the same point).</summary>
-    public static bool Line(Texture texture, Vector2 a, Vector2 b, float radius, Rgba colour)
+    public static bool Line(Texture texture, Vector2 a, Vector2 b, float radius, Rgba colour, Vector2 clipMin, Vector2 clipMax)
     {
         if (!(radius > 0f) || colour.A <= 0f)
         {
@@ -21,7 +22,8 @@ internal static class TexturePainter
 
         var width = texture.Width;
         var height = texture.Height;
-        if (!PixelRange(Vector2.Min(a, b) - new Vector2(radius), Vector2.Max(a, b) + new Vector2(radius), width, height, out var x0, out var y0, out var x1, out var y1))
+        var reach = new Vector2(radius);
+        if (!PixelRange(Vector2.Max(Vector2.Min(a, b) - reach, clipMin), Vector2.Min(Vector2.Max(a, b) + reach, clipMax), width, height, out var x0, out var y0, out var x1, out var y1))
         {
             return false;
         }
@@ -58,7 +60,7 @@ internal static class TexturePainter
     /// An image stretched over the upright rectangle of <paramref name="size"/> centred on
     /// <paramref name="centre"/>, each covered pixel taking the image's colour there times the tint.
     /// </summary>
-    public static bool Image(Texture texture, Texture image, Vector2 centre, Vector2 size, Rgba tint)
+    public static bool Image(Texture texture, Texture image, Vector2 centre, Vector2 size, Rgba tint, Vector2 clipMin, Vector2 clipMax)
     {
         if (!(size.X > 0f) || !(size.Y > 0f))
         {
@@ -68,7 +70,7 @@ internal static class TexturePainter
         var width = texture.Width;
         var height = texture.Height;
         var min = centre - (size * 0.5f);
-        if (!PixelRange(min, min + size, width, height, out var x0, out var y0, out var x1, out var y1))
+        if (!PixelRange(Vector2.Max(min, clipMin), Vector2.Min(min + size, clipMax), width, height, out var x0, out var y0, out var x1, out var y1))
         {
             return false;
         }
@@ -109,7 +111,7 @@ internal static class TexturePainter
         return painted;
     }
 
-    /// <summary>The pixels whose centres may fall inside the texture-space box; false when none can.</summary>
+    /// <summary>The pixels whose centres fall inside the texture-space box; false when none do.</summary>
     private static bool PixelRange(Vector2 min, Vector2 max, int width, int height, out int x0, out int y0, out int x1, out int y1)
     {
         if (!float.IsFinite(min.X + min.Y + max.X + max.Y))
@@ -119,10 +121,11 @@ internal static class TexturePainter
             return false;
         }
 
-        x0 = Math.Max(0, (int)MathF.Floor((min.X * width) - 0.5f));
-        y0 = Math.Max(0, (int)MathF.Floor((min.Y * height) - 0.5f));
-        x1 = Math.Min(width - 1, (int)MathF.Ceiling((max.X * width) - 0.5f));
-        y1 = Math.Min(height - 1, (int)MathF.Ceiling((max.Y * height) - 0.5f));
+        // Pixel x has its centre at (x + 0.5) / width: these are the first and last centres inside.
+        x0 = Math.Max(0, (int)MathF.Ceiling((min.X * width) - 0.5f));
+        y0 = Math.Max(0, (int)MathF.Ceiling((min.Y * height) - 0.5f));
+        x1 = Math.Min(width - 1, (int)MathF.Floor((max.X * width) - 0.5f));
+        y1 = Math.Min(height - 1, (int)MathF.Floor((max.Y * height) - 0.5f));
         return x0 <= x1 && y0 <= y1;
     }
 

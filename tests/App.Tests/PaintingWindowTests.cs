@@ -15,7 +15,8 @@ namespace App.Tests;
 
 /// <summary>
 /// Painting seen through the window: a stroke dragged with injected input across a lit, turned
-/// box must show on screen, re-uploaded as it is painted. With WINDOW_SHOTS set to a folder, the
+/// box (its faces given texture space of their own) must show on screen where it was dragged,
+/// the texture re-uploaded as it is painted. With WINDOW_SHOTS set to a folder, the
 /// screenshot is kept there to be looked at.
 /// </summary>
 public sealed class PaintingWindowTests : IDisposable
@@ -65,9 +66,11 @@ public sealed class PaintingWindowTests : IDisposable
         var onStroke = Pixel(image, new Vector3(-0.325f, -0.075f, -0.75f));
         var offStroke = Pixel(image, new Vector3(0.3f, -0.5f, -0.75f));
         var onSide = Pixel(image, new Vector3(0.75f, 0.2f, 0.05f));
+        var top = Pixel(image, new Vector3(0f, 0.75f, 0f));
         Assert.True(onStroke.R > 120 && onStroke.G < 60 && onStroke.B < 60, $"the stroke shows {onStroke}");
         Assert.True(onSide.R > 60 && onSide.G < 40 && onSide.B < 40, $"the stroke's run onto the side shows {onSide}");
         Assert.True(Math.Abs(offStroke.R - offStroke.G) < 20 && offStroke.G > 60, $"the unpainted face shows {offStroke}");
+        Assert.True(Math.Abs(top.R - top.G) < 20 && top.G > 60, $"the top, which shares no texture space with the stroke, shows {top}");
     }
 
     public void Dispose()
@@ -128,7 +131,10 @@ public sealed class PaintingWindowTests : IDisposable
         var renderer = body.AddComponent<MeshRenderer>();
         renderer.Mesh = Meshes.Box(1.5f);
         renderer.SharedMaterial = Material.Lit(new Rgba(0.8f, 0.8f, 0.8f), "Body");
-        body.AddComponent<PaintableSurface>();
+        using (BuildScope.Begin())
+        {
+            body.AddComponent<PaintableSurface>().SeparateCharts = true;
+        }
         box = body.Transform;
 
         var tool = new SceneObject("Painter");

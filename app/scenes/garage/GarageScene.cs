@@ -85,7 +85,9 @@ public static class GarageScene
             var place = GarageLayout.CarLocalPosition(i);
             Solid($"Turntable {i + 1}", row, assets.Turntable, place + new Vector3(0f, -0.06f, 0f), turntable);
             var model = CarBuilder.Build(CarStyle.Carousel[i], row, place, assets);
-            model.Body.AddComponent<PaintableSurface>();
+            var paintable = model.Body.AddComponent<PaintableSurface>();
+            paintable.SeparateCharts = true;
+            paintable.TextureSize = 512;
             var body = model.Body.AddComponent<CarBody>();
             body.plier = model.Plier.Transform;
             body.carBodyMeshRenderer = model.BodyRenderer;

@@ -85,7 +85,8 @@ public sealed class GarageUi
         director.rotateCarButton = Add("rotate car", parts.TextButton("Rotate car button", root, "TURN", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(-230f, 300f), director.RotateCarButton)).Object;
         Hide(director.rotateCarButton);
 
-        var settings = Label("Paint settings", root, "Drag across the car to paint", new Vector2(900f, 80f), BottomCentre, new Vector2(0f, 450f), 44f, Palette.Trim);
+        // Under the paint UI, so it goes when painting is done.
+        var settings = Label("Paint settings", paintUi.Transform, "Drag across the car to paint", new Vector2(900f, 80f), Centre, new Vector2(0f, -110f), 44f, Palette.Trim);
         settings.Object.SetActive(false);
         director.paintSettingsObject = settings.Object;
     }

@@ -28,11 +28,11 @@ public static class TrackBuilder
     /// <summary>Where the zones stand, as control-point indices of the path (each zone at that point).</summary>
     private static readonly (string Tag, int Point)[] Zones =
     [
-        (CollisionController.FastTag, 3),
-        (CollisionController.CheckpointTag, 4),
-        (CollisionController.SlowTag, 6),
-        (CollisionController.CheckpointTag, 7),
-        (CollisionController.CheckpointTag, 9),
+        (CollisionController.FastTag, 7),
+        (CollisionController.CheckpointTag, 8),
+        (CollisionController.SlowTag, 10),
+        (CollisionController.CheckpointTag, 12),
+        (CollisionController.CheckpointTag, 13),
     ];
 
     public static LoopPath Build(CarSelect director, GarageAssets assets)
@@ -44,7 +44,7 @@ public static class TrackBuilder
         var track = new SceneObject("Loop track");
         Solid("Road", track, RoadMesh(path), Vector3.Zero, Paint("Asphalt", Hex("#4A4E57")), Paint("Kerb", Hex("#E94F37")));
         Solid("Pillars", track, PillarMesh(path), Vector3.Zero, Paint("Pillar", Palette.Steel));
-        Solid("Start platform", track, Meshes.Box(new Vector3(3.2f, RoadThickness, 9f)), TrackLayout.StartPoint + new Vector3(0f, -RoadThickness * 0.5f - 0.02f, -3.6f), Paint("Platform", Hex("#4A4E57")));
+        Solid("Start platform", track, Meshes.Box(TrackLayout.PlatformSize), TrackLayout.PlatformCentre, Paint("Platform", Hex("#4A4E57")));
         foreach (var (tag, point) in Zones)
         {
             BuildZone(track, path, tag, path.DistanceAt(point));

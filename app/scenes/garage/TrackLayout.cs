@@ -11,10 +11,10 @@ public static class TrackLayout
 {
     public const int ComputerCarCount = 3;
 
-    public static readonly Vector3 StartPoint = new(-30f, 8f, -12f);
+    public static readonly Vector3 StartPoint = new(-30f, 12f, -12f);
 
-    /// <summary>The start point faces +z, down the ramp; its local and world angles agree at the scene root.</summary>
-    public static readonly Vector3 StartEuler = Vector3.Zero;
+    /// <summary>The start point faces -x, down the left ramp; its local and world angles agree at the scene root.</summary>
+    public static readonly Vector3 StartEuler = new(0f, -90f, 0f);
 
     public const float TrackWidth = 2.6f;
     public const float StartSpeed = 6f;
@@ -23,26 +23,38 @@ public static class TrackLayout
     public static readonly float[] ComputerLanes = [-0.75f, 0.75f, -0.75f];
 
     /// <summary>
-    /// The loop's control points, starting at the start point: a ramp down ahead of the start, a
-    /// long oval on the ground in front of the race camera, and a second ramp back up beside the first.
+    /// The loop's control points, starting at the start point: a long ramp down on the left, out of
+    /// the race camera's view, a U on the ground in front of the camera (its bottom towards the
+    /// camera), and a ramp back up on the right to the start.
     /// </summary>
     public static readonly Vector3[] Points =
     [
         StartPoint,
-        new(-30f, 6.6f, -9f),
-        new(-30.2f, 3.2f, -5f),
-        new(-30.4f, 0.35f, -1f),
-        new(-28.6f, 0.35f, 4f),
-        new(-28f, 0.35f, 9.5f),
-        new(-29.5f, 0.35f, 13.5f),
-        new(-32f, 0.35f, 12.5f),
-        new(-32.8f, 0.35f, 7.5f),
-        new(-32.6f, 0.35f, 2f),
-        new(-32.2f, 2.4f, -4f),
-        new(-31.6f, 5.6f, -9.5f),
-        new(-30.8f, 7.6f, -12.8f),
+        new(-34f, 11.6f, -12.5f),
+        new(-38.5f, 10.4f, -10.5f),
+        new(-41.5f, 8.6f, -5.5f),
+        new(-42f, 6.4f, 1f),
+        new(-40.5f, 4f, 7.5f),
+        new(-37f, 1.6f, 12.5f),
+        new(-33.5f, 0.35f, 11f),
+        new(-33.2f, 0.35f, 3f),
+        new(-32.4f, 0.35f, -1.8f),
+        new(-30f, 0.35f, -3.8f),
+        new(-27.6f, 0.35f, -1.8f),
+        new(-26.8f, 0.35f, 3f),
+        new(-26.5f, 0.35f, 11f),
+        new(-23f, 1.6f, 12.5f),
+        new(-19.5f, 4f, 7.5f),
+        new(-18f, 6.4f, 1f),
+        new(-18.5f, 8.6f, -5.5f),
+        new(-21.5f, 10.4f, -10.5f),
+        new(-26f, 11.6f, -12.5f),
     ];
 
     /// <summary>The computer's cars wait on the start platform behind the start point, each on its lane.</summary>
-    public static Vector3 ComputerCarPosition(int index) => StartPoint + new Vector3(ComputerLanes[index], 0f, -2.2f - index * 2.4f);
+    public static Vector3 ComputerCarPosition(int index) => StartPoint + new Vector3(2.2f + index * 2.4f, 0f, ComputerLanes[index]);
+
+    /// <summary>The platform behind the start point where the computer's cars wait.</summary>
+    public static readonly Vector3 PlatformCentre = StartPoint + new Vector3(3.8f, -0.1f, 0f);
+    public static readonly Vector3 PlatformSize = new(9.5f, 0.16f, TrackWidth + 0.6f);
 }

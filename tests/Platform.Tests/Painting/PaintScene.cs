@@ -15,7 +15,7 @@ internal sealed class PaintScene
 {
     public static readonly Rgba Grey = new(0.5f, 0.5f, 0.5f);
 
-    public PaintScene()
+    public PaintScene(bool separateCharts = false)
     {
         var view = new SceneObject("Camera") { Tag = Camera.MainCameraTag };
         Camera = view.AddComponent<Camera>();
@@ -25,10 +25,15 @@ internal sealed class PaintScene
         Collider = Box.AddComponent<BoxCollider>();
         Collider.Size = new Vector3(2f);
         Renderer = Box.AddComponent<MeshRenderer>();
-        Renderer.Mesh = Meshes.Box(2f);
+        BoxMesh = Meshes.Box(2f);
+        Renderer.Mesh = BoxMesh;
         Shared = Material.Lit(Grey, "Body");
         Renderer.SharedMaterial = Shared;
-        Surface = Box.AddComponent<PaintableSurface>();
+        using (BuildScope.Begin())
+        {
+            Surface = Box.AddComponent<PaintableSurface>();
+            Surface.SeparateCharts = separateCharts;
+        }
     }
 
     public Camera Camera { get; }
@@ -38,6 +43,9 @@ internal sealed class PaintScene
     public BoxCollider Collider { get; }
 
     public MeshRenderer Renderer { get; }
+
+    /// <summary>The mesh the renderer was given.</summary>
+    public Mesh BoxMesh { get; }
 
     public Material Shared { get; }
 
