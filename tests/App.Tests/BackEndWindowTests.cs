@@ -1,11 +1,8 @@
 using System.Numerics;
-using Desktop;
 using Platform.Frame;
-using Platform.Logging;
 using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Rendering;
-using Platform.Storage;
 using Xunit;
 
 namespace App.Tests;
@@ -17,8 +14,7 @@ namespace App.Tests;
 public sealed class BackEndWindowTests : IDisposable
 {
     private const int OverlayLayer = 7;
-    private readonly string folder = Directory.CreateTempSubdirectory("workshop-backend-").FullName;
-    private readonly DesktopHost? host;
+    private readonly TestWindow? window;
     private readonly Texture painted = Texture.Filled(4, 4, Rgba.Red, "Painted");
 
     public BackEndWindowTests()
@@ -28,18 +24,14 @@ public sealed class BackEndWindowTests : IDisposable
             return;
         }
 
-        Runtime.Reset();
-        Log.ConsoleMuted = true;
-        DataFolder.Override(folder);
-        host = DesktopHost.TryOpen(new WindowOptions { Resizable = false }, out var failure)
-            ?? throw new InvalidOperationException(failure);
+        window = new TestWindow();
         BuildScene();
     }
 
     [WindowFact]
     public void Cameras_overlays_culling_and_the_draw_list_reach_the_screen_the_right_way_round()
     {
-        Assert.NotNull(host);
+        Assert.NotNull(window);
         var image = Shoot("first.png");
 
         Assert.Equal((255, 0, 0), Colour(image, 0.78f, 0.5f));
@@ -55,7 +47,7 @@ public sealed class BackEndWindowTests : IDisposable
     [WindowFact]
     public void A_texture_painted_in_code_is_uploaded_again()
     {
-        Assert.NotNull(host);
+        Assert.NotNull(window);
         Shoot("before.png");
 
         painted.Fill(new Rgba(1f, 1f, 0f));
@@ -64,29 +56,16 @@ public sealed class BackEndWindowTests : IDisposable
         Assert.Equal((255, 255, 0), Colour(image, 0.78f, 0.5f));
     }
 
-    public void Dispose()
-    {
-        host?.Dispose();
-        Runtime.Reset();
-        DataFolder.Override(null);
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // Left for the system's temporary-file clean-up.
-        }
-    }
+    public void Dispose() => window?.Dispose();
 
     private static (byte, byte, byte) Colour(PngImage image, float x, float yUp) =>
         image.Pixel((int)(x * (image.Width - 1)), (int)((1f - yUp) * (image.Height - 1)));
 
     private PngImage Shoot(string name)
     {
-        var path = Path.Combine(folder, name);
+        var path = Path.Combine(window!.Folder, name);
         ScreenCapture.Request(path);
-        host!.Step();
+        window!.Host.Step();
         return PngImage.Read(path);
     }
 

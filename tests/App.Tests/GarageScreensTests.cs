@@ -1,11 +1,8 @@
 using System.Numerics;
-using Desktop;
 using Game.Workshop;
 using Platform.Frame;
-using Platform.Logging;
 using Platform.Objects;
 using Platform.Rendering;
-using Platform.Storage;
 
 namespace App.Tests;
 
@@ -17,9 +14,8 @@ namespace App.Tests;
 public sealed class GarageScreensTests : IDisposable
 {
     private static readonly Vector3 MidBody = new(0f, 0.25f, 0f);
-    private readonly string folder = Directory.CreateTempSubdirectory("workshop-screens-").FullName;
     private readonly List<string> shots = [];
-    private DesktopHost? window;
+    private TestWindow? window;
     private HeadlessHost? frames;
 
     [WindowFact]
@@ -71,39 +67,12 @@ public sealed class GarageScreensTests : IDisposable
         AssertShotsLookLit();
     }
 
-    public void Dispose()
-    {
-        window?.Dispose();
-        Runtime.Reset();
-        DataFolder.Override(null);
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // Left for the system's temporary-file clean-up.
-        }
-    }
+    public void Dispose() => window?.Dispose();
 
     private GarageDriver Open(bool refinish, bool loadingShot)
     {
-        Assert.True(WindowFactAttribute.HasDisplay, "CI=true but there is no display: start a virtual display.");
-        Runtime.Reset();
+        window = new TestWindow();
         Game.GameStatics.Reset();
-        Log.ConsoleMuted = true;
-        DataFolder.Override(folder);
-        var fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
-        window = DesktopHost.TryOpen(
-            new WindowOptions
-            {
-                Width = 540,
-                Height = 960,
-                Resizable = false,
-                FontPath = Path.Combine(fonts, "DejaVuSans.ttf"),
-                BoldFontPath = Path.Combine(fonts, "DejaVuSans-Bold.ttf"),
-            },
-            out var failure) ?? throw new InvalidOperationException(failure);
 
         // The window draws every frame; the frames themselves are exact and the input injected.
         frames = new HeadlessHost();

@@ -1,14 +1,11 @@
 using System.Numerics;
-using Desktop;
 using Platform.Frame;
 using Platform.Input;
-using Platform.Logging;
 using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Painting;
 using Platform.Physics;
 using Platform.Rendering;
-using Platform.Storage;
 using Xunit;
 
 namespace App.Tests;
@@ -21,8 +18,7 @@ namespace App.Tests;
 /// </summary>
 public sealed class PaintingWindowTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("workshop-painting-").FullName;
-    private readonly DesktopHost? host;
+    private readonly TestWindow? window;
     private readonly InputInjector injector = new();
     private Camera camera = null!;
     private Transform box = null!;
@@ -34,11 +30,7 @@ public sealed class PaintingWindowTests : IDisposable
             return;
         }
 
-        Runtime.Reset();
-        Log.ConsoleMuted = true;
-        DataFolder.Override(folder);
-        host = DesktopHost.TryOpen(new WindowOptions { Resizable = false }, out var failure)
-            ?? throw new InvalidOperationException(failure);
+        window = new TestWindow();
         Platform.Input.Input.Source = injector;
         BuildScene();
     }
@@ -46,7 +38,8 @@ public sealed class PaintingWindowTests : IDisposable
     [WindowFact]
     public void A_dragged_stroke_shows_in_the_decal_colour_on_the_lit_box()
     {
-        Assert.NotNull(host);
+        Assert.NotNull(window);
+        var host = window.Host;
         host.Step();
 
         // Across the front face and on over the edge onto the side, a few frames apart.
@@ -73,20 +66,7 @@ public sealed class PaintingWindowTests : IDisposable
         Assert.True(Math.Abs(top.R - top.G) < 20 && top.G > 60, $"the top, which shares no texture space with the stroke, shows {top}");
     }
 
-    public void Dispose()
-    {
-        host?.Dispose();
-        Runtime.Reset();
-        DataFolder.Override(null);
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // Left for the system's temporary-file clean-up.
-        }
-    }
+    public void Dispose() => window?.Dispose();
 
     private Vector2 OnScreen(Vector3 local)
     {
@@ -102,9 +82,9 @@ public sealed class PaintingWindowTests : IDisposable
 
     private PngImage Shoot(string name)
     {
-        var path = Path.Combine(folder, name);
+        var path = Path.Combine(window!.Folder, name);
         ScreenCapture.Request(path);
-        host!.Step();
+        window!.Host.Step();
         if (Environment.GetEnvironmentVariable("WINDOW_SHOTS") is { Length: > 0 } keep && Directory.Exists(keep))
         {
             File.Copy(path, Path.Combine(keep, name), overwrite: true);

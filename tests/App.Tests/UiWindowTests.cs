@@ -1,11 +1,8 @@
 using System.Numerics;
-using Desktop;
 using Platform.Frame;
-using Platform.Logging;
 using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Rendering;
-using Platform.Storage;
 using Platform.Ui;
 using Xunit;
 
@@ -29,8 +26,7 @@ public sealed class UiWindowTests : IDisposable
         new(0.95f, 0.6f, 0.1f), new(0.6f, 0.3f, 0.8f), new(0.1f, 0.7f, 0.7f),
     ];
 
-    private readonly string folder = Directory.CreateTempSubdirectory("workshop-ui-").FullName;
-    private DesktopHost? host;
+    private TestWindow? window;
 
     [WindowFact]
     public void The_board_is_drawn_at_the_default_window_size() => DrawAndCheck(540, 960);
@@ -38,38 +34,12 @@ public sealed class UiWindowTests : IDisposable
     [WindowFact]
     public void The_board_is_drawn_at_the_reference_size() => DrawAndCheck(1080, 1920);
 
-    public void Dispose()
-    {
-        host?.Dispose();
-        Runtime.Reset();
-        DataFolder.Override(null);
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // Left for the system's temporary-file clean-up.
-        }
-    }
+    public void Dispose() => window?.Dispose();
 
     private void DrawAndCheck(int width, int height)
     {
-        Assert.True(WindowFactAttribute.HasDisplay, "CI=true but there is no display: start a virtual display.");
-        Runtime.Reset();
-        Log.ConsoleMuted = true;
-        DataFolder.Override(folder);
-        var fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
-        host = DesktopHost.TryOpen(
-            new WindowOptions
-            {
-                Width = width,
-                Height = height,
-                Resizable = false,
-                FontPath = Path.Combine(fonts, "DejaVuSans.ttf"),
-                BoldFontPath = Path.Combine(fonts, "DejaVuSans-Bold.ttf"),
-            },
-            out var failure) ?? throw new InvalidOperationException(failure);
+        window = new TestWindow(width, height);
+        var host = window.Host;
         Assert.Equal((width, height), (Screen.Width, Screen.Height));
 
         var board = Board.Build();

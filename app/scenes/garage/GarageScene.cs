@@ -112,6 +112,7 @@ public static class GarageScene
     private static void BuildPainting(CarSelect director)
     {
         director.decalColor = new SceneObject("Paint brush").AddComponent<PaintDecal>();
+        director.decalColor.Radius = 0.03f;
         director.decalTexture = director.carList[0].GetComponentInChildren<PaintableSurface>()!;
     }
 

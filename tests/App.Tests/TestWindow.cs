@@ -1,0 +1,51 @@
+using Desktop;
+using Platform.Frame;
+using Platform.Logging;
+using Platform.Storage;
+
+namespace App.Tests;
+
+/// <summary>
+/// A real window for an in-process test: a fresh runtime with a quiet console and a private data
+/// folder, and the desktop back end with the shipped fonts. Disposing closes it and resets the runtime.
+/// </summary>
+public sealed class TestWindow : IDisposable
+{
+    public TestWindow(int width = 540, int height = 960)
+    {
+        Assert.True(WindowFactAttribute.HasDisplay, "CI=true but there is no display: start a virtual display.");
+        Runtime.Reset();
+        Log.ConsoleMuted = true;
+        DataFolder.Override(Folder);
+        var fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        Host = DesktopHost.TryOpen(
+            new WindowOptions
+            {
+                Width = width,
+                Height = height,
+                Resizable = false,
+                FontPath = Path.Combine(fonts, "DejaVuSans.ttf"),
+                BoldFontPath = Path.Combine(fonts, "DejaVuSans-Bold.ttf"),
+            },
+            out var failure) ?? throw new InvalidOperationException(failure);
+    }
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("workshop-window-").FullName;
+
+    public DesktopHost Host { get; }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Runtime.Reset();
+        DataFolder.Override(null);
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Left for the system's temporary-file clean-up.
+        }
+    }
+}
