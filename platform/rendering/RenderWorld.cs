@@ -16,32 +16,11 @@ public static class RenderWorld
     private static readonly Comparison<Camera> ByDepth = CompareDepth;
     private static long nextOrder;
 
-    public static IReadOnlyList<MeshRenderer> Renderers
-    {
-        get
-        {
-            Prune(RendererList);
-            return RendererList;
-        }
-    }
+    public static IReadOnlyList<MeshRenderer> Renderers => RendererItems;
 
-    public static IReadOnlyList<Camera> Cameras
-    {
-        get
-        {
-            Prune(CameraList);
-            return CameraList;
-        }
-    }
+    public static IReadOnlyList<Camera> Cameras => CameraItems;
 
-    public static IReadOnlyList<DirectionalLight> Lights
-    {
-        get
-        {
-            Prune(LightList);
-            return LightList;
-        }
-    }
+    public static IReadOnlyList<DirectionalLight> Lights => LightItems;
 
     /// <summary>
     /// Fills <paramref name="into"/> with what to draw, in order: each active base camera by

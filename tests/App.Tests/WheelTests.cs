@@ -102,6 +102,28 @@ public class WheelTests : GarageTest
     }
 
     [Fact]
+    public void ASecondColourPressRecoloursAndReplaysTheReturnAndTheBodyTiltsAndLiftsAgain()
+    {
+        Garage.TakeCar(3);
+        var wheel = Garage.WheelsOf(3)[0];
+        var body = Garage.BodyOf(3);
+        HookCalls.PointerPressed(wheel);
+        Garage.Wait(RemovalSeconds);
+        Garage.Director.selectedCarBody = body.Object;
+        var bodyY = body.Transform.Position.Y;
+
+        Garage.Director.SelectWheelsColorButton(1);
+        Garage.Wait(6.5f);
+        Garage.Director.SelectWheelsColorButton(4);
+        Garage.Wait(6.5f);
+
+        Assert.Equal(new Rgba(0f, 1f, 0f, 1f), wheel.WheelMeshRenderer.GetSharedMaterial(0)!.Color);
+        Assert.Equal(bodyY + 0.12f, body.Transform.Position.Y, 3);
+        Assert.True(Rotations.Angle(Rotations.FromEuler(body.rotationValue, 0f, 0f), body.Transform.LocalRotation) < 0.1f);
+        Assert.True(Vector3.Distance(new Vector3(0f, 0.03f, 0f), wheel.Transform.LocalPosition) < 1e-3f);
+    }
+
+    [Fact]
     public void TwoMaterialWheelsRecolourTheirSecondSlot()
     {
         Garage.TakeCar(1);
