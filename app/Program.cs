@@ -60,11 +60,19 @@ using (window)
             Log.Warning("--screenshot needs a window; nothing is saved with --headless.");
         }
 
+        // Paced to the wall clock, so work that takes real time (a scene prepared in the
+        // background, timer delays) happens in the same frames as it would in the window.
         var host = new HeadlessHost();
         var frames = options.Frames ?? 600;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         for (var i = 0; i < frames && !Runtime.QuitRequested; i++)
         {
             host.Step();
+            var ahead = TimeSpan.FromSeconds((i + 1) * host.FrameLength) - clock.Elapsed;
+            if (ahead > TimeSpan.Zero)
+            {
+                Thread.Sleep(ahead);
+            }
         }
     }
 
