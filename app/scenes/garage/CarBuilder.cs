@@ -13,6 +13,9 @@ namespace App.Scenes.Garage;
 /// </summary>
 public static class CarBuilder
 {
+    /// <summary>Cars are built a little under full size so that the garage's close camera views frame the whole car.</summary>
+    public const float CarScale = 0.85f;
+
     public const float BodyY = 0.3f;
     public const float PlierParkY = 6f;
     public const float StencilSpacing = 3f;
@@ -23,6 +26,7 @@ public static class CarBuilder
     public static CarModel Build(CarStyle style, SceneObject? parent, Vector3 localPosition, GarageAssets assets)
     {
         var root = Empty($"Car {style.Name}", parent, localPosition);
+        root.Transform.LocalScale = new Vector3(CarScale);
         var bodyRenderer = Solid("Body", root, assets.BodyMesh(style), new Vector3(0f, BodyY, 0f), Paint($"{style.Name} paint", style.Paint));
         var body = bodyRenderer.Object;
         Box(body, style.BodySize, new Vector3(0f, style.BodySize.Y * 0.5f + 0.05f, 0f));
