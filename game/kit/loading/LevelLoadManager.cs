@@ -1,4 +1,3 @@
-using System.Globalization;
 using Platform.Frame;
 using Platform.Mathematics;
 using Platform.Objects;
@@ -33,7 +32,7 @@ public class LevelLoadManager : Component
     /// <summary>The load routine stops reading once the progress reaches 0.999.</summary>
     public static bool IsLoadFinished(float progress) => progress >= FinishedProgress;
 
-    public static string CounterText(float bar) => CounterNumber(bar).ToString(CultureInfo.InvariantCulture) + "/ 100";
+    public static string CounterText(float bar) => ProgressCounter.Text(CounterNumber(bar));
 
     /// <summary>Starts loading; returns at the routine's first wait, and the routine reads the load's progress every 5 ms from then on.</summary>
     public async void LoadScene(int sceneIndex)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Platform.Frame;
 using Platform.Mathematics;
 using Platform.Objects;
@@ -45,7 +44,7 @@ public class SmoothLoader : Component
         targetValue = loadOperation.Progress / 0.9f;
         currentValue = GameMath.MoveTowards(currentValue, targetValue, progressAnimationMultiplier * Time.DeltaTime);
         progressBar.Value = currentValue;
-        progress.Text = GameMath.RoundToInt(currentValue * 100f).ToString(CultureInfo.InvariantCulture) + "/ 100";
+        progress.Text = ProgressCounter.Text(GameMath.RoundToInt(currentValue * 100f));
         if (GameMath.Approximately(currentValue, 1f))
         {
             loadOperation.AllowActivation = true;
