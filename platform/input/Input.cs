@@ -29,6 +29,8 @@ public static class Input
     /// <summary>Where device state comes from; null samples nothing (all released).</summary>
     public static IInputSource? Source { get; set; }
 
+    /// <summary>The primary pointer went down this frame. A tap that went down and up between two
+    /// frames gives a frame with both this and <see cref="PointerUp"/>, the pointer not held.</summary>
     public static bool PointerDown { get; private set; }
 
     public static bool PointerHeld { get; private set; }
@@ -84,9 +86,11 @@ public static class Input
 
     public static bool GetMouseButton(int button) => current.IsMouseButtonHeld(button);
 
-    public static bool GetMouseButtonDown(int button) => current.IsMouseButtonHeld(button) && !previous.IsMouseButtonHeld(button);
+    /// <summary>The button went down this frame; with <see cref="GetMouseButtonUp"/> also true and the button not held, it went down and up again within the frame.</summary>
+    public static bool GetMouseButtonDown(int button) => WentDown(previous.IsMouseButtonHeld(button), current.IsMouseButtonHeld(button), current.WasMouseButtonPressed(button));
 
-    public static bool GetMouseButtonUp(int button) => !current.IsMouseButtonHeld(button) && previous.IsMouseButtonHeld(button);
+    /// <summary>The button went up this frame; with <see cref="GetMouseButtonDown"/> also true and the button held, it was released and pressed again within the frame.</summary>
+    public static bool GetMouseButtonUp(int button) => WentUp(previous.IsMouseButtonHeld(button), current.IsMouseButtonHeld(button), current.WasMouseButtonPressed(button));
 
     /// <summary>"Horizontal" (A/D, arrows, the left stick's x) or "Vertical" (W/S, arrows, its y),
     /// smoothed towards the raw value at <see cref="AxisSensitivity"/> per second.</summary>
@@ -110,6 +114,7 @@ public static class Input
     {
         (previous, current) = (current, previous);
         current.CopyFrom(previous);
+        current.ClearMouseEdges();
         if (Source is null)
         {
             current.Clear();
@@ -179,9 +184,18 @@ public static class Input
         return null;
     }
 
+    /// <summary>
+    /// A held state that ends where it began but went through a press during the frame went
+    /// both down and up: up then down when it was held, down then up (a quick tap) when not.
+    /// </summary>
+    private static bool WentDown(bool wasHeld, bool held, bool pressedDuringFrame) => (held && !wasHeld) || (pressedDuringFrame && held == wasHeld);
+
+    private static bool WentUp(bool wasHeld, bool held, bool pressedDuringFrame) => (!held && wasHeld) || (pressedDuringFrame && held == wasHeld);
+
     private static void UpdatePrimaryPointer()
     {
         var before = PointerPosition;
+        var pressedDuringFrame = false;
         bool held;
         if (primaryTouchId != int.MinValue && FindTouch(current, primaryTouchId) is { } followed)
         {
@@ -204,12 +218,13 @@ public static class Input
         else
         {
             held = current.IsMouseButtonHeld(0);
+            pressedDuringFrame = current.WasMouseButtonPressed(0);
             PointerId = MousePointerId;
             PointerPosition = current.MousePosition;
         }
 
-        PointerDown = held && !primaryWasHeld;
-        PointerUp = !held && primaryWasHeld;
+        PointerDown = WentDown(primaryWasHeld, held, pressedDuringFrame);
+        PointerUp = WentUp(primaryWasHeld, held, pressedDuringFrame);
         PointerHeld = held;
         PointerDelta = PointerDown ? Vector2.Zero : PointerPosition - before;
         primaryWasHeld = held;

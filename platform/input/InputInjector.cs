@@ -4,7 +4,8 @@ namespace Platform.Input;
 
 /// <summary>
 /// Input for tests and tools: the state set here is what the next frames sample, and it stays
-/// until changed (a pressed pointer stays down until released).
+/// until changed (a pressed pointer stays down until released). A press and a release made
+/// between two frames reach the next frame as both, the way a quick tap does.
 /// </summary>
 public sealed class InputInjector : IInputSource
 {
@@ -57,5 +58,16 @@ public sealed class InputInjector : IInputSource
 
     public void ReleaseAll() => state.Clear();
 
-    void IInputSource.Fill(InputSnapshot snapshot) => snapshot.CopyFrom(state);
+    /// <summary>A press and release at one position, both before the next frame samples.</summary>
+    public void Tap(Vector2 position)
+    {
+        Press(position);
+        Release(position);
+    }
+
+    void IInputSource.Fill(InputSnapshot snapshot)
+    {
+        snapshot.CopyFrom(state);
+        state.ClearMouseEdges();
+    }
 }

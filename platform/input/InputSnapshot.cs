@@ -4,7 +4,9 @@ namespace Platform.Input;
 
 /// <summary>
 /// The raw device state of one frame, as a back end or a test reports it: what is held, and
-/// where. Pressed and released edges are derived by comparing two snapshots.
+/// where. Pressed and released edges are derived by comparing two snapshots; a mouse button also
+/// keeps the edges it went through during the frame, so a press and release that both fall
+/// between two samples are not lost (see <see cref="WasMouseButtonPressed"/>).
 /// </summary>
 public sealed class InputSnapshot
 {
@@ -12,6 +14,8 @@ public sealed class InputSnapshot
 
     internal readonly bool[] Keys = new bool[Enum.GetValues<Key>().Length];
     internal readonly bool[] MouseButtons = new bool[MouseButtonCount];
+    internal readonly bool[] MousePresses = new bool[MouseButtonCount];
+    internal readonly bool[] MouseReleases = new bool[MouseButtonCount];
     internal readonly List<(int Id, Vector2 Position)> Touches = new(10);
 
     /// <summary>Mouse position in screen pixels, y up from the bottom.</summary>
@@ -27,12 +31,31 @@ public sealed class InputSnapshot
 
     public bool IsKeyHeld(Key key) => Keys[(int)key];
 
+    /// <summary>Sets whether a button is held; a change also counts as a press or a release during the frame.</summary>
     public void SetMouseButton(int button, bool held)
     {
         if (button is >= 0 and < MouseButtonCount)
         {
+            if (MouseButtons[button] != held)
+            {
+                (held ? MousePresses : MouseReleases)[button] = true;
+            }
+
             MouseButtons[button] = held;
         }
+    }
+
+    /// <summary>The button went down at some moment of the frame, whether or not it is still held.</summary>
+    public bool WasMouseButtonPressed(int button) => button is >= 0 and < MouseButtonCount && MousePresses[button];
+
+    /// <summary>The button went up at some moment of the frame, whether or not it is held again.</summary>
+    public bool WasMouseButtonReleased(int button) => button is >= 0 and < MouseButtonCount && MouseReleases[button];
+
+    /// <summary>Forgets the frame's presses and releases; the held state stays.</summary>
+    public void ClearMouseEdges()
+    {
+        Array.Clear(MousePresses);
+        Array.Clear(MouseReleases);
     }
 
     public bool IsMouseButtonHeld(int button) => button is >= 0 and < MouseButtonCount && MouseButtons[button];
@@ -60,6 +83,8 @@ public sealed class InputSnapshot
     {
         Array.Copy(other.Keys, Keys, Keys.Length);
         Array.Copy(other.MouseButtons, MouseButtons, MouseButtons.Length);
+        Array.Copy(other.MousePresses, MousePresses, MousePresses.Length);
+        Array.Copy(other.MouseReleases, MouseReleases, MouseReleases.Length);
         Touches.Clear();
         Touches.AddRange(other.Touches);
         MousePosition = other.MousePosition;
@@ -72,6 +97,7 @@ public sealed class InputSnapshot
     {
         Array.Clear(Keys);
         Array.Clear(MouseButtons);
+        ClearMouseEdges();
         Touches.Clear();
         MousePosition = Vector2.Zero;
         GamepadConnected = false;

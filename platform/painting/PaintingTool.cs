@@ -14,7 +14,8 @@ namespace Platform.Painting;
 /// of a stroke the paint follows the segment, so a fast drag leaves an unbroken line: when both
 /// land close together in the texture the line is drawn there, otherwise the screen segment is
 /// halved and each half tried again, which also finds the edge of a surface the stroke runs
-/// onto or off and keeps the line from jumping across a texture seam. Picking and painting allocate nothing.
+/// onto or off and keeps the line from jumping across a texture seam. A segment with neither end
+/// on a surface is not searched. Picking and painting allocate nothing.
 /// </summary>
 public sealed class PaintingTool : Component
 {
@@ -34,7 +35,8 @@ public sealed class PaintingTool : Component
     {
         var decal = Alive.OrNull(Decal) ?? GetComponent<PaintDecal>();
         var camera = Camera.Main;
-        if (!Input.Input.PointerHeld || Input.Input.PointerClaimedByUi || decal is null || camera is null)
+        // A tap that went down and up within the frame still leaves its dot.
+        if (!(Input.Input.PointerHeld || Input.Input.PointerDown) || Input.Input.PointerClaimedByUi || decal is null || camera is null)
         {
             stroking = false;
             return;
@@ -57,7 +59,7 @@ public sealed class PaintingTool : Component
             surface.PaintDisc(sample.Coordinate, decal.Radius, decal.Color);
         }
 
-        stroking = true;
+        stroking = Input.Input.PointerHeld;
         lastPointer = pointer;
         last = sample;
     }
@@ -70,6 +72,13 @@ public sealed class PaintingTool : Component
             && Vector2.Distance(from.Coordinate, to.Coordinate) <= JoinLimit(surface, decal.Radius))
         {
             surface.PaintLine(from.Coordinate, to.Coordinate, decal.Radius, decal.Color);
+            return;
+        }
+
+        // Both ends off every surface: a drag through empty space is not searched for surfaces
+        // it might have crossed in between.
+        if (from.Surface is null && to.Surface is null)
+        {
             return;
         }
 

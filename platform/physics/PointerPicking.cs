@@ -54,6 +54,13 @@ public sealed class PointerPicking : IFrameSystem
         {
             pressed = hit.Collider;
             Tell(pressed.Object, static target => HookCalls.PointerPressed(target));
+            if (!Input.Input.PointerHeld && Alive.Is(pressed))
+            {
+                // Pressed and released within the frame: the quick tap is heard whole.
+                var released = pressed;
+                pressed = null;
+                Tell(released.Object, static target => HookCalls.PointerReleased(target));
+            }
         }
     }
 

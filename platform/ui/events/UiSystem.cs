@@ -12,7 +12,8 @@ namespace Platform.Ui;
 /// (the mouse as pointer -1, every finger by its id): a press goes to the nearest object, from the
 /// topmost graphic under it upwards, that handles pointer down (a button, a slider, a scroll view, or a
 /// component with a UI pointer hook); drags to the nearest that handles drags; the release to the
-/// pressed object wherever the pointer is. A click runs when the release is over the same button.
+/// pressed object wherever the pointer is. A click runs when the release is over the same button,
+/// also when the press and the release both fell within one frame.
 /// When the primary pointer's press went to the UI, <see cref="Input.Input.PointerClaimedByUi"/> is set.
 /// </summary>
 public sealed class UiSystem : IFrameSystem
@@ -81,7 +82,7 @@ public sealed class UiSystem : IFrameSystem
         if (Input.Input.GetMouseButtonDown(0) || Input.Input.GetMouseButton(0) || Input.Input.GetMouseButtonUp(0) || pointers.ContainsKey(MouseId))
         {
             var held = Input.Input.GetMouseButton(0);
-            claimed |= Handle(MouseId, Input.Input.MousePosition, Input.Input.GetMouseButtonDown(0), held, !held) && primary == MouseId;
+            claimed |= Handle(MouseId, Input.Input.MousePosition, Input.Input.GetMouseButtonDown(0), held, Input.Input.GetMouseButtonUp(0) || !held) && primary == MouseId;
         }
 
         foreach (var touch in Input.Input.Touches)
@@ -133,13 +134,21 @@ public sealed class UiSystem : IFrameSystem
         {
             if (state is not null)
             {
-                // A press without a release in between: finish the old one first.
-                Release(state, state.LastPosition);
+                // A press without a release in between, or a release and a new press within one
+                // frame: finish the old one first.
+                Release(state, up ? position : state.LastPosition);
             }
 
             state = new PointerState(id);
             pointers[id] = state;
             Press(state, position);
+            if (!held)
+            {
+                // Pressed and released within the frame: a quick tap is still a click.
+                Release(state, position);
+                pointers.Remove(id);
+            }
+
             return state.OnUi;
         }
 

@@ -25,6 +25,40 @@ public class InputTests : RuntimeTest
         Assert.False(Input.Input.PointerUp || Input.Input.PointerHeld);
     }
 
+    /// <summary>Each frame's input, frames split by "|": P press, R release; the edges seen in each frame as D (down), U (up), H (held) or -.</summary>
+    [Theory]
+    [InlineData("PR|", "DU")]
+    [InlineData("PR|PR|", "DU,DU")]
+    [InlineData("P|RP|R|", "DH,DUH,U")]
+    [InlineData("P||R|", "DH,H,U")]
+    [InlineData("|", "-")]
+    public void EdgesWithinOneFrameAreKept(string script, string expected)
+    {
+        var seen = new List<string>();
+        foreach (var frame in script.Split('|')[..^1])
+        {
+            foreach (var step in frame)
+            {
+                if (step == 'P')
+                {
+                    Host.Injector.Press(100, 200);
+                }
+                else
+                {
+                    Host.Injector.Release(100, 200);
+                }
+            }
+
+            Host.Step();
+            var edges = (Input.Input.PointerDown ? "D" : "") + (Input.Input.PointerUp ? "U" : "") + (Input.Input.PointerHeld ? "H" : "");
+            Assert.Equal(Input.Input.PointerDown, Input.Input.GetMouseButtonDown(0));
+            Assert.Equal(Input.Input.PointerUp, Input.Input.GetMouseButtonUp(0));
+            seen.Add(edges.Length == 0 ? "-" : edges);
+        }
+
+        Assert.Equal(expected, string.Join(",", seen));
+    }
+
     [Fact]
     public void TheFirstTouchIsThePrimaryPointerWithPhases()
     {

@@ -37,6 +37,18 @@ public class PointerPickingTests : RuntimeTest
     }
 
     [Fact]
+    public void APressAndReleaseWithinOneFrameReachTheColliderInThatFrame()
+    {
+        Recorded("box 0,0,5 name Front");
+
+        Host.Injector.Tap(new System.Numerics.Vector2(CenterX, CenterY));
+        Host.Step(2);
+
+        Assert.Equal(["1 Front pressed", "1 Front released"], journal);
+        Assert.Null(PointerPicking.Current.PressedCollider);
+    }
+
+    [Fact]
     public void APressTheUiClaimedReachesNoColliderAndItsReleaseNeither()
     {
         Recorded("box 0,0,5 name Front");

@@ -65,6 +65,32 @@ public class ClickRuleTests : RuntimeTest
     }
 
     [Fact]
+    public void APressAndReleaseWithinOneFrameClicksOnce()
+    {
+        Host.Injector.Tap(Centre);
+        Host.Step();
+        Assert.Equal("a", string.Join(",", clicks));
+
+        Host.Step(3);
+        Assert.Equal("a", string.Join(",", clicks));
+    }
+
+    [Fact]
+    public void AReleaseAndANewPressWithinOneFrameFinishTheFirstClick()
+    {
+        Host.Injector.Press(Centre);
+        Host.Step();
+        Host.Injector.Release(Centre);
+        Host.Injector.Press(Centre);
+        Host.Step();
+        Assert.Equal("a", string.Join(",", clicks));
+
+        Host.Injector.Release(Centre);
+        Host.Step();
+        Assert.Equal("a,a", string.Join(",", clicks));
+    }
+
+    [Fact]
     public void ListenersRunInOrderAndOneThatThrowsIsLoggedWithoutStoppingTheRest()
     {
         a.OnClick.AddListener(() => throw new InvalidOperationException("missing reference"));
