@@ -11,7 +11,7 @@ public partial class CarSelect
     /// <summary>Moves the stored level on and reloads the garage; the store saves it with the scene load.</summary>
     public void NextCarButton()
     {
-        LevelUI.currentLevel += 1;
+        LevelUI.currentLevel = LevelUI.Next(LevelUI.currentLevel);
         Preferences.SetInt(LevelUI.CurrentLevelKey, LevelUI.currentLevel);
         SceneFlow.Load(GarageBuildIndex);
     }

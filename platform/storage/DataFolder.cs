@@ -12,20 +12,46 @@ public static class DataFolder
 
     private static string? overridePath;
 
+    /// <summary>The folder, made if it is missing. Throws what the file system throws when it cannot be made.</summary>
     public static string Path
     {
         get
         {
-            var path = overridePath
-                ?? NonEmpty(Environment.GetEnvironmentVariable(EnvironmentVariable))
-                ?? DefaultPath();
+            var path = Chosen;
             Directory.CreateDirectory(path);
             return path;
         }
     }
 
+    /// <summary>The folder the settings point at, whether or not it exists.</summary>
+    public static string Chosen => overridePath
+        ?? Full(NonEmpty(Environment.GetEnvironmentVariable(EnvironmentVariable)))
+        ?? DefaultPath();
+
+    /// <summary>Which setting chose the folder, for messages.</summary>
+    public static string ChosenBy => overridePath is not null ? CommandLineOption
+        : NonEmpty(Environment.GetEnvironmentVariable(EnvironmentVariable)) is not null ? EnvironmentVariable
+        : "the default";
+
     /// <summary>Points the data folder somewhere else (the command-line option, a test's temporary folder); null undoes it.</summary>
-    public static void Override(string? path) => overridePath = string.IsNullOrWhiteSpace(path) ? null : System.IO.Path.GetFullPath(path);
+    public static void Override(string? path) => overridePath = Full(NonEmpty(path));
+
+    /// <summary>
+    /// Makes the folder ready to use at start: made if missing, a folder, writable, and cleared of
+    /// temporary files that interrupted saves left. Returns null, or why the folder cannot be used.
+    /// </summary>
+    public static string? Prepare()
+    {
+        var path = Chosen;
+        var reason = Unusable(path);
+        if (reason is not null)
+        {
+            return $"The data folder '{path}' (from {ChosenBy}) cannot be used: {reason}.";
+        }
+
+        AtomicFile.RemoveStaleTemporaries(path);
+        return null;
+    }
 
     /// <summary>A file inside the data folder. Only a plain file name is accepted, so no name can
     /// reach outside the folder.</summary>
@@ -39,16 +65,68 @@ public static class DataFolder
         return System.IO.Path.Combine(Path, fileName);
     }
 
+    private static string? Unusable(string path)
+    {
+        switch (FileKinds.Of(path))
+        {
+            case FileKind.Regular or FileKind.Special:
+                return "it is a file, not a folder";
+            case FileKind.Missing:
+                try
+                {
+                    Directory.CreateDirectory(path);
+                }
+                catch (PathTooLongException)
+                {
+                    return "the path is too long";
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+                {
+                    return $"it cannot be made ({e.Message})";
+                }
+
+                break;
+        }
+
+        var probe = AtomicFile.TemporaryPath(path, "write-check");
+        try
+        {
+            using var stream = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            return null;
+        }
+        catch (PathTooLongException)
+        {
+            return "the path is too long";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return $"it cannot be written ({e.Message})";
+        }
+    }
+
     private static string DefaultPath()
     {
         if (OperatingSystem.IsLinux())
         {
             var xdg = NonEmpty(Environment.GetEnvironmentVariable("XDG_DATA_HOME"))
                 ?? System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-            return System.IO.Path.Combine(xdg, AppFolderName);
+            return System.IO.Path.Combine(Full(xdg)!, AppFolderName);
         }
 
         return System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), AppFolderName);
+    }
+
+    /// <summary>The absolute form of a path; one the system cannot even resolve is kept as given, so that using it reports why.</summary>
+    private static string? Full(string? path)
+    {
+        try
+        {
+            return path is null ? null : System.IO.Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or IOException or NotSupportedException)
+        {
+            return path;
+        }
     }
 
     private static string? NonEmpty(string? value) => string.IsNullOrWhiteSpace(value) ? null : value;

@@ -6,7 +6,9 @@ namespace Platform.Storage;
 /// Small typed settings kept across runs in "preferences.json" in the data folder. A key holds
 /// one value of one type; reading it as another type gives the default. Changes reach the disk on
 /// <see cref="Save"/>, which the runtime also calls at every scene load and on quit; the file is
-/// replaced atomically. A file that cannot be read is moved aside, logged, and the store starts fresh.
+/// replaced atomically. A damaged file is moved aside, logged, and the store starts fresh. A file
+/// that cannot be read at all (no permission, an I/O error, not a regular file) is left as it is:
+/// the store starts fresh but never saves over it in this run, so nothing the player had is lost.
 /// </summary>
 public static class Preferences
 {
@@ -15,6 +17,7 @@ public static class Preferences
     private static readonly object Gate = new();
     private static PreferenceFile? store;
     private static bool dirty;
+    private static bool keepOldFile;
 
     public static int GetInt(string key, int defaultValue = 0)
     {
@@ -80,20 +83,20 @@ public static class Preferences
     {
         lock (Gate)
         {
-            if (store is null || !dirty)
+            if (store is null || !dirty || keepOldFile)
             {
                 return;
             }
 
-            var path = DataFolder.FilePath(FileName);
+            // Saves run inside frames (at scene loads) and at exit: a failure is logged, never thrown.
             try
             {
-                AtomicFile.WriteAllText(path, Json.Write(store));
+                AtomicFile.WriteAllText(DataFolder.FilePath(FileName), Json.Write(store));
                 dirty = false;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e)
             {
-                Log.Error($"Could not save the preferences to {path}: {e.Message}");
+                Log.Error($"Could not save the preferences to {DataFolder.Chosen}: {e.Message}");
             }
         }
     }
@@ -105,6 +108,7 @@ public static class Preferences
         {
             store = null;
             dirty = false;
+            keepOldFile = false;
         }
     }
 
@@ -127,21 +131,23 @@ public static class Preferences
 
     private static PreferenceFile Load()
     {
-        var path = DataFolder.FilePath(FileName);
-        string text;
+        string path = "", text;
         try
         {
-            if (!File.Exists(path))
+            path = DataFolder.FilePath(FileName);
+            switch (FileKinds.Of(path))
             {
-                return new PreferenceFile();
+                case FileKind.Missing:
+                    return new PreferenceFile();
+                case FileKind.Directory or FileKind.Special:
+                    return Unreadable(path, "it is not a regular file");
             }
 
             text = File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not read the preferences at {path}: {e.Message}. Starting with fresh preferences.");
-            return new PreferenceFile();
+            return Unreadable(path, e.Message);
         }
 
         if (Json.TryRead<PreferenceFile>(text, out var loaded, out var error))
@@ -160,9 +166,17 @@ public static class Preferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The preferences at {path} are damaged ({error}) and could not be moved aside ({e.Message}). Starting with fresh preferences.");
+            keepOldFile = true;
+            Log.Error($"The preferences at {path} are damaged ({error}) and could not be moved aside ({e.Message}). Starting with fresh preferences, which are not saved in this run so the old file stays as it is.");
         }
 
+        return new PreferenceFile();
+    }
+
+    private static PreferenceFile Unreadable(string path, string reason)
+    {
+        keepOldFile = true;
+        Log.Error($"Could not read the preferences at {(path.Length > 0 ? path : DataFolder.Chosen)}: {reason}. Starting with fresh preferences, which are not saved in this run so the old file stays as it is.");
         return new PreferenceFile();
     }
 }

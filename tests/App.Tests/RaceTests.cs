@@ -127,4 +127,22 @@ public class LevelCounterTests : Platform.Tests.RuntimeTest
 
         Assert.Equal(1, Preferences.GetInt(LevelUI.CurrentLevelKey));
     }
+
+    [Theory]
+    [InlineData(7, "LEVEL 7", 8)]
+    [InlineData(int.MaxValue, "LEVEL 2147483647", int.MaxValue)]
+    [InlineData(0, "LEVEL 1", 2)]
+    [InlineData(-5, "LEVEL 1", 2)]
+    [InlineData(int.MinValue, "LEVEL 1", 2)]
+    public void TheStoredLevelStaysInRange(int stored, string shown, int storedAfterNext)
+    {
+        Game.GameStatics.Reset();
+        Preferences.SetInt(LevelUI.CurrentLevelKey, stored);
+        var garage = new GarageDriver(Host);
+        garage.Boot();
+
+        Assert.Equal(shown, Find.ObjectNamed("Level label")!.GetComponent<Platform.Ui.Label>()!.Text);
+        garage.Director.NextCarButton();
+        Assert.Equal(storedAfterNext, Preferences.GetInt(LevelUI.CurrentLevelKey));
+    }
 }

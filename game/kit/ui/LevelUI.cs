@@ -17,9 +17,15 @@ public class LevelUI : Component
 
     public Label levelLtro = null!;
 
+    /// <summary>The level a stored number stands for: one below the first level (a damaged or hand-edited store) is the first.</summary>
+    public static int InRange(int stored) => Math.Max(stored, FirstLevel);
+
+    /// <summary>The level after <paramref name="level"/>; the count stops at the largest number rather than wrapping negative.</summary>
+    public static int Next(int level) => level == int.MaxValue ? level : Math.Max(level + 1, FirstLevel);
+
     protected override void OnFirstFrame()
     {
-        currentLevel = Preferences.GetInt(CurrentLevelKey, FirstLevel);
+        currentLevel = InRange(Preferences.GetInt(CurrentLevelKey, FirstLevel));
         levelLtro.Text = "LEVEL " + currentLevel.ToString(CultureInfo.InvariantCulture);
     }
 }
