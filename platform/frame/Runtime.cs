@@ -52,6 +52,7 @@ public static class Runtime
         Rendering.Screen.Reset();
         Publisher.PublisherServices.Reset();
         Preferences.Reset();
+        Quality.QualitySettings.Reset();
         Log.ResetSinks();
         GameRandom.SeedShared(Environment.TickCount);
         foreach (var stage in Stages)

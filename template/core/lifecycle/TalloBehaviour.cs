@@ -1,0 +1,69 @@
+using Platform.Objects;
+
+namespace TalloTemplateNamespace;
+
+/// <summary>
+/// Base of the template's long-lived scene components. Every live instance sits in one registry,
+/// in creation order, and hears the four level broadcasts.
+/// </summary>
+public abstract class TalloBehaviour : Component
+{
+    /// <summary>Every instance whose creation hook ran and whose destruction hook did not; not unique by construction.</summary>
+    protected static readonly List<TalloBehaviour> behaviours = new(8);
+
+    public static void TriggerLevelInitialized()
+    {
+        // The count is read before every call, so instances created by a hook are reached as well.
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            behaviours[i].OnLevelInitialized();
+        }
+    }
+
+    public static void TriggerLevelStarted()
+    {
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            behaviours[i].OnLevelStarted();
+        }
+    }
+
+    public static void TriggerLevelFinished(bool success)
+    {
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            behaviours[i].OnLevelFinished(success);
+        }
+    }
+
+    public static void TriggerLevelClosed()
+    {
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            behaviours[i].OnLevelClosed();
+        }
+    }
+
+    /// <summary>Forgets every registered instance; part of <see cref="TemplateRuntime.Reset"/>.</summary>
+    internal static void ResetRegistry() => behaviours.Clear();
+
+    protected virtual void OnLevelInitialized()
+    {
+    }
+
+    protected virtual void OnLevelStarted()
+    {
+    }
+
+    protected virtual void OnLevelFinished(bool success)
+    {
+    }
+
+    protected virtual void OnLevelClosed()
+    {
+    }
+
+    protected override void OnCreate() => behaviours.Add(this);
+
+    protected override void OnDestroyed() => behaviours.Remove(this);
+}
