@@ -11,6 +11,8 @@ internal static class BuiltInSystems
         Runtime.AddSystem(FrameStage.Pointer, new Ui.UiSystem());
         Physics.PhysicsWorld.Install(); // after the UI system: collider picking reads the UI's claim on the pointer
         Runtime.AddSystem(FrameStage.Tweens, Tweens.TweenEngine.StartFresh());
+        Effects.EffectsWorld.Reset();
+        Runtime.AddSystem(FrameStage.Effects, new Effects.EffectsSystem());
         Runtime.AddSystem(FrameStage.Draw, new Ui.UiDrawSystem()); // first in the stage: a back end's drawing added after the reset shows what it painted
     }
 }

@@ -12,6 +12,9 @@ public enum FrameStage
     /// <summary>Step 9: tweens advance.</summary>
     Tweens,
 
-    /// <summary>Step 10: the back end draws.</summary>
+    /// <summary>Step 10: animators pose their objects, particle systems simulate and run their stop actions.</summary>
+    Effects,
+
+    /// <summary>Step 11: the back end draws.</summary>
     Draw,
 }

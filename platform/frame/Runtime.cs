@@ -18,8 +18,10 @@ namespace Platform.Frame;
 ///  7. every-frame hooks, in creation order;
 ///  8. routines resume (each wait tested once);
 ///  9. tweens advance, scaled and unscaled;
-/// 10. the back end draws: 3D cameras in depth order, then the canvases, then the immediate-mode GUI;
-/// 11. deferred destruction, then a synchronous scene load asked for this frame.
+/// 10. effects: animators and legacy animations advance and pose their objects, then particle
+///     systems simulate and those that have stopped run their stop actions (the stopped hook);
+/// 11. the back end draws: 3D cameras in depth order, then the canvases, then the immediate-mode GUI;
+/// 12. deferred destruction, then a synchronous scene load asked for this frame.
 /// </summary>
 public static class Runtime
 {
@@ -117,6 +119,7 @@ public static class Runtime
             Lifecycle.RunEveryFrameHooks();
             RoutineScheduler.Step();
             RunStage(FrameStage.Tweens);
+            RunStage(FrameStage.Effects);
             RunStage(FrameStage.Draw);
             Lifecycle.ProcessDestruction();
             SceneFlow.RunRequestedLoad();
