@@ -26,11 +26,14 @@ public sealed record AppOptions
 
     public GarageFlow Flow { get; init; } = GarageFlow.Paint;
 
-    /// <summary>Where to save the last frame as PNG.</summary>
+    /// <summary>Where to save the last frame as PNG: a full path, resolved against the working folder and checked when read.</summary>
     public string? Screenshot { get; init; }
 
     /// <summary>Run without a window, on the exact frame clock (machines without a display).</summary>
     public bool Headless { get; init; }
+
+    /// <summary>Show every log line on the console, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -44,7 +47,16 @@ public sealed record AppOptions
           --frames N              quit after N frames
           --screenshot FILE       save the last frame as a PNG file
           --headless              run without a window (no drawing, no sound)
+          --verbose               show every log line on the console, not only warnings and errors
           --help                  show this text
+
+        Progress (preferences.json) and the log (game.log, with game.log.1 before it) are kept in
+        the data folder: --data-dir DIR, else the environment variable CAR_WORKSHOP_DATA_DIR, else
+        $XDG_DATA_HOME/car-workshop (~/.local/share/car-workshop). To start afresh, point either at
+        an empty folder, or delete preferences.json there. Quit by closing the window (or Ctrl+C).
+
+        Exit codes: 0 done; 2 a bad command line; 3 no display, or the window could not be opened;
+        4 the data folder cannot be used.
         """;
 
     public static AppOptions Parse(IReadOnlyList<string> args)
@@ -53,6 +65,11 @@ public sealed record AppOptions
         for (var i = 0; i < args.Count; i++)
         {
             var value = i + 1 < args.Count ? args[i + 1] : null;
+            if (TakesValue(args[i]) && IsOption(value))
+            {
+                return options with { Error = $"{args[i]} needs a value, but '{value}' is an option. (A name that starts with '-' can be given as ./{value}.)" };
+            }
+
             switch (args[i])
             {
                 case "--help" or "-h":
@@ -60,6 +77,9 @@ public sealed record AppOptions
                     break;
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--verbose":
+                    options = options with { Verbose = true };
                     break;
                 case "--frames" when PositiveInt(value) is { } frames:
                     options = options with { Frames = frames };
@@ -70,7 +90,12 @@ public sealed record AppOptions
                     i++;
                     break;
                 case "--screenshot" when !string.IsNullOrWhiteSpace(value):
-                    options = options with { Screenshot = value };
+                    if (ScreenshotTarget.Check(value, out var screenshot) is { } unusable)
+                    {
+                        return options with { Error = unusable };
+                    }
+
+                    options = options with { Screenshot = screenshot };
                     i++;
                     break;
                 case "--size" when Size(value) is { } size:
@@ -88,6 +113,10 @@ public sealed record AppOptions
 
         return options;
     }
+
+    private static bool TakesValue(string option) => option is "--frames" or "--data-dir" or "--screenshot" or "--size" or "--flow";
+
+    private static bool IsOption(string? value) => value is not null && value.StartsWith('-');
 
     private static int? PositiveInt(string? text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : null;

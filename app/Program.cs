@@ -12,17 +12,46 @@ if (options.ShowHelp || options.Error is not null)
     if (options.Error is not null)
     {
         Console.Error.WriteLine(options.Error);
+        return ExitCodes.BadCommandLine;
     }
 
     Console.WriteLine(AppOptions.Usage);
-    return options.Error is null ? 0 : 2;
+    return ExitCodes.Done;
 }
 
 Console.OutputEncoding = System.Text.Encoding.UTF8;
 Runtime.Reset();
+Log.ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning;
 DataFolder.Override(options.DataDir);
-using var logFile = new FileLogSink(DataFolder.FilePath("game.log"));
-Log.AddSink(logFile);
+if (DataFolder.Prepare() is { } unusable)
+{
+    Console.Error.WriteLine(unusable);
+    return ExitCodes.DataFolderUnusable;
+}
+
+var logPath = Path.Combine(DataFolder.Chosen, "game.log");
+using var logFile = FileLogSink.Open(logPath, out var logFailure);
+if (logFile is null)
+{
+    Log.Warning($"The log file {logPath} cannot be used ({logFailure}); the log goes to the console only.");
+}
+else
+{
+    Log.AddSink(logFile);
+    Console.WriteLine($"Progress and the log ({logPath}) are kept in {DataFolder.Chosen}.");
+}
+
+AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+{
+    if (e.ExceptionObject is Exception crash)
+    {
+        Log.Exception(crash, "the game");
+    }
+
+    Log.Flush();
+};
+
+using var signals = new QuitSignals();
 Log.Info($"Garage flow: {options.Flow.ToString().ToLowerInvariant()}.");
 
 DesktopHost? window = null;
@@ -40,7 +69,7 @@ if (!options.Headless)
     if (window is null)
     {
         Console.Error.WriteLine(failure);
-        return 3;
+        return ExitCodes.NoDisplay;
     }
 }
 
@@ -80,4 +109,4 @@ using (window)
     Log.Info($"Stopped after {Time.FrameCount} frames.");
 }
 
-return 0;
+return ExitCodes.Done;

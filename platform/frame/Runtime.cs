@@ -28,8 +28,10 @@ public static class Runtime
     private static readonly List<IFrameSystem>[] Stages = [.. Enum.GetValues<FrameStage>().Select(_ => new List<IFrameSystem>())];
     private static MainThreadContext mainThread = new(Thread.CurrentThread);
 
-    /// <summary>Set by <see cref="RequestQuit"/>; hosts stop their loop when they see it.</summary>
-    public static bool QuitRequested { get; private set; }
+    private static volatile bool quitRequested;
+
+    /// <summary>Set by <see cref="RequestQuit"/> (from any thread, a signal handler's too); hosts stop their loop when they see it.</summary>
+    public static bool QuitRequested => quitRequested;
 
     public static bool IsPaused { get; private set; }
 
@@ -64,7 +66,7 @@ public static class Runtime
 
         mainThread = new MainThreadContext(Thread.CurrentThread);
         SynchronizationContext.SetSynchronizationContext(mainThread);
-        QuitRequested = false;
+        quitRequested = false;
         IsPaused = false;
         InFrame = false;
         BuiltInSystems.Install();
@@ -130,7 +132,7 @@ public static class Runtime
         }
     }
 
-    public static void RequestQuit() => QuitRequested = true;
+    public static void RequestQuit() => quitRequested = true;
 
     /// <summary>Tells every active component the application is pausing or resuming.</summary>
     public static void SetPaused(bool paused)

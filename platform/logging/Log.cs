@@ -34,9 +34,31 @@ public static class Log
             {
                 sink.Write(level, text);
             }
-            catch (IOException)
+            catch (Exception)
             {
                 // A sink that cannot write (a full disk, a closed console) must not take the game down.
+            }
+        }
+    }
+
+    /// <summary>Waits until every sink has written what it was given (at quit and on a crash); never throws.</summary>
+    public static void Flush()
+    {
+        ILogSink[] current;
+        lock (Gate)
+        {
+            current = sinks;
+        }
+
+        foreach (var sink in current)
+        {
+            try
+            {
+                sink.Flush();
+            }
+            catch (Exception)
+            {
+                // Flushing is the last thing done before leaving; a failure has nowhere to go.
             }
         }
     }
@@ -64,11 +86,25 @@ public static class Log
         {
             foreach (var sink in sinks)
             {
-                (sink as IDisposable)?.Dispose();
+                try
+                {
+                    (sink as IDisposable)?.Dispose();
+                }
+                catch (Exception)
+                {
+                    // Closing a sink must not stop the reset.
+                }
             }
 
             sinks = [ConsoleLogSink.Shared];
         }
+    }
+
+    /// <summary>The least level the console shows; Warning unless the game runs verbose.</summary>
+    public static LogLevel ConsoleLevel
+    {
+        get => ConsoleLogSink.Shared.MinimumLevel;
+        set => ConsoleLogSink.Shared.MinimumLevel = value;
     }
 
     /// <summary>Mutes the console, for tests and benchmarks that would otherwise flood it.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Platform.Logging;
 
 internal static class LogFormat
@@ -8,4 +10,8 @@ internal static class LogFormat
         LogLevel.Error => "[error] " + text,
         _ => text,
     };
+
+    /// <summary>A line as the log file keeps it: local time to the millisecond, with its offset from UTC, then the line.</summary>
+    public static string Stamped(DateTimeOffset time, LogLevel level, string text) =>
+        time.ToString("yyyy-MM-dd HH:mm:ss.fff zzz", CultureInfo.InvariantCulture) + " " + Line(level, text);
 }

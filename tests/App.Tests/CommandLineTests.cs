@@ -21,7 +21,7 @@ public sealed class CommandLineTests
     {
         var options = AppOptions.Parse(["--frames", "60", "--screenshot", "out.png", "--data-dir", "d", "--headless"]);
 
-        Assert.Equal((60, "out.png", "d", true), (options.Frames, options.Screenshot, options.DataDir, options.Headless));
+        Assert.Equal((60, Path.GetFullPath("out.png"), "d", true), (options.Frames, options.Screenshot, options.DataDir, options.Headless));
     }
 
     [Theory]
@@ -73,7 +73,7 @@ public sealed class CommandLineTests
         try
         {
             var (exit, output, errors) = AppProcess.Run(
-                ["--headless", "--frames", "5", "--data-dir", folder],
+                ["--headless", "--frames", "5", "--data-dir", folder, "--verbose"],
                 new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
 
             Assert.True(exit == 0, errors);

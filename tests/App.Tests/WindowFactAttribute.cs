@@ -12,9 +12,13 @@ public sealed class WindowFactAttribute : FactAttribute
     {
         if (!HasDisplay && !UnderCi)
         {
-            Skip = "No display (set DISPLAY, or run under Xvfb).";
+            Skip = NoDisplayReason;
         }
     }
+
+    public const string NoDisplayReason =
+        "No display (DISPLAY and WAYLAND_DISPLAY are unset): the window tests are skipped. Run them under a virtual display, "
+        + "e.g. `Xvfb :99 & DISPLAY=:99 dotnet test`; with CI=true a missing display fails them instead.";
 
     public static bool UnderCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 

@@ -13,7 +13,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(WindowFactAttribute.HasDisplay, "CI=true but there is no display: .ci/run must start a virtual display.");
         var shot = Path.Combine(folder, "shot.png");
 
-        var (exit, output, errors) = AppProcess.Run(["--frames", "120", "--screenshot", shot, "--data-dir", folder]);
+        var (exit, output, errors) = AppProcess.Run(["--frames", "120", "--screenshot", shot, "--data-dir", folder, "--verbose"]);
 
         Assert.True(exit == 0, $"exit {exit}\n{output}\n{errors}");
         Assert.Contains("Garage 'TovikScene' built.", output);

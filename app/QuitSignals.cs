@@ -1,0 +1,39 @@
+using System.Runtime.InteropServices;
+using Platform.Frame;
+using Platform.Logging;
+
+namespace App;
+
+/// <summary>
+/// SIGTERM and SIGINT (Ctrl+C) end the game the way closing the window does: the frame loop
+/// stops after the frame under way, then the quit hooks run and the store is saved.
+/// </summary>
+internal sealed class QuitSignals : IDisposable
+{
+    private readonly PosixSignalRegistration[] registrations;
+
+    public QuitSignals()
+    {
+        registrations =
+        [
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal),
+            PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal),
+        ];
+    }
+
+    public void Dispose()
+    {
+        foreach (var registration in registrations)
+        {
+            registration.Dispose();
+        }
+    }
+
+    private static void OnSignal(PosixSignalContext context)
+    {
+        // Keep the process alive: the main thread leaves its loop and shuts down in order.
+        context.Cancel = true;
+        Log.Info($"{context.Signal} received: quitting.");
+        Runtime.RequestQuit();
+    }
+}

@@ -1,0 +1,171 @@
+using Platform.Storage;
+using Platform.Tests;
+using Platform.Tests.Storage;
+
+namespace App.Tests;
+
+/// <summary>The game started as a process with a bad data folder, a bad log file, bad options, and signals.</summary>
+public sealed class StartUpTests : IDisposable
+{
+    private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+
+    private readonly string folder = Directory.CreateTempSubdirectory("workshop-start-").FullName;
+
+    public static TheoryData<string, string> DataFolderFaults => new()
+    {
+        { "a file", "it is a file, not a folder" },
+        { "under a file", "it cannot be made" },
+        { "a too-long path", "the path is too long" },
+        { "the environment variable naming a file", "it is a file, not a folder" },
+        { "the XDG folder under a file", "it cannot be made" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DataFolderFaults))]
+    public void AnUnusableDataFolderGivesOneLineAndItsExitCode(string kind, string reason)
+    {
+        var file = Path.Combine(folder, "file");
+        File.WriteAllText(file, "not a folder");
+        var environment = new Dictionary<string, string?>(NoDisplay) { [DataFolder.EnvironmentVariable] = null };
+        var arguments = new List<string> { "--headless", "--frames", "3" };
+        var named = file;
+        switch (kind)
+        {
+            case "a file":
+                arguments.AddRange(["--data-dir", file]);
+                break;
+            case "under a file":
+                named = Path.Combine(file, "data");
+                arguments.AddRange(["--data-dir", named]);
+                break;
+            case "a too-long path":
+                named = Path.Combine(folder, new string('d', 300));
+                arguments.AddRange(["--data-dir", named]);
+                break;
+            case "the environment variable naming a file":
+                environment[DataFolder.EnvironmentVariable] = file;
+                break;
+            case "the XDG folder under a file":
+                environment["XDG_DATA_HOME"] = named = Path.Combine(file, "share");
+                break;
+        }
+
+        var (exit, _, errors) = AppProcess.Run(arguments, environment);
+
+        Assert.Equal(ExitCodes.DataFolderUnusable, exit);
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(named, line);
+        Assert.Contains(reason, line);
+    }
+
+    [UnprivilegedFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void AReadOnlyDataFolderGivesOneLineAndItsExitCode()
+    {
+        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        try
+        {
+            var (exit, _, errors) = AppProcess.Run(["--headless", "--frames", "3", "--data-dir", folder], NoDisplay);
+
+            Assert.Equal(ExitCodes.DataFolderUnusable, exit);
+            Assert.Contains("cannot be written", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        }
+        finally
+        {
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+
+    [Theory]
+    [InlineData("directory")]
+    [InlineData("fifo")]
+    public void ALogFileThatCannotBeUsedLeavesTheConsoleLog(string kind)
+    {
+        SpecialFiles.Make(kind, Path.Combine(folder, "game.log"));
+
+        var (exit, output, errors) = AppProcess.Run(["--headless", "--frames", "3", "--data-dir", folder, "--verbose"], NoDisplay);
+
+        Assert.True(exit == 0, errors);
+        Assert.Contains("game.log cannot be used", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Contains("Stopped after 3 frames.", output);
+    }
+
+    [Theory]
+    [InlineData("--data-dir --headless")]
+    [InlineData("--screenshot --frames 3")]
+    [InlineData("--frames --verbose")]
+    [InlineData("--flow -h")]
+    public void AnOptionIsNeverTakenAsTheValueOfAnother(string line)
+    {
+        var options = AppOptions.Parse(line.Split(' '));
+
+        Assert.Contains("is an option", options.Error);
+    }
+
+    [Theory]
+    [InlineData("missing/shot.png", "does not exist")]
+    [InlineData("shot.bmp", "must be a .png file")]
+    [InlineData("taken.png", "not a regular file")]
+    public void AScreenshotPathIsCheckedWhenTheOptionsAreRead(string given, string reason)
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "taken.png"));
+
+        var options = AppOptions.Parse(["--screenshot", Path.Combine(folder, given)]);
+
+        Assert.Contains(reason, options.Error);
+    }
+
+    [Fact]
+    public void AScreenshotPathIsRelativeToTheWorkingFolder()
+    {
+        var options = AppOptions.Parse(["--screenshot", "shot.png"]);
+
+        Assert.Null(options.Error);
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "shot.png"), options.Screenshot);
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void ASignalQuitsLikeClosingTheWindow(string signal)
+    {
+        using var game = AppProcess.StartAndWaitFor("Publisher services set up.", ["--headless", "--frames", "100000", "--data-dir", folder, "--verbose"], NoDisplay);
+
+        game.Signal(signal);
+        var (exit, output, errors) = game.WaitForExit();
+
+        Assert.True(exit == 0, errors);
+        Assert.Contains($"SIG{signal} received: quitting.", output);
+        Assert.Contains("Stopped after", File.ReadAllText(Path.Combine(folder, "game.log")));
+    }
+
+    [Fact]
+    public void NoTemporaryFileOutlivesKilledRunsOnceTheGameStartsAgain()
+    {
+        for (var run = 0; run < 3; run++)
+        {
+            // What a save cut short by the kill leaves behind.
+            File.WriteAllText(AtomicFile.TemporaryPath(folder, Preferences.FileName), "{\"Ints\": {");
+            using var game = AppProcess.StartAndWaitFor("Publisher services set up.", ["--headless", "--frames", "100000", "--data-dir", folder, "--verbose"], NoDisplay);
+            game.Signal("KILL");
+            game.WaitForExit();
+        }
+
+        var (exit, _, errors) = AppProcess.Run(["--headless", "--frames", "3", "--data-dir", folder], NoDisplay);
+
+        Assert.True(exit == 0, errors);
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Left for the system's temporary-file clean-up.
+        }
+    }
+}
