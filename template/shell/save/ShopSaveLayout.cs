@@ -1,0 +1,64 @@
+using System.Formats.Nrbf;
+using SaveData = TalloTemplateNamespace.ShopModule.SaveData;
+
+namespace TalloTemplateNamespace.Save;
+
+/// <summary>
+/// "configuration.dat": header, library, the record, its two text lists (the second refers to
+/// the first one's class metadata), their item arrays, message end.
+/// </summary>
+internal sealed class ShopSaveLayout : ISaveLayout<SaveData>
+{
+    public const string ClassName = "TalloTemplateNamespace.ShopModule+SaveData";
+
+    public static readonly ShopSaveLayout Instance = new();
+
+    private static readonly NrbfMember[] Members =
+    [
+        NrbfMember.Int64(nameof(SaveData.coins)),
+        NrbfMember.SystemClass(nameof(SaveData.unlockedItems), SaveListLayout.TextListClass),
+        NrbfMember.SystemClass(nameof(SaveData.equippedItems), SaveListLayout.TextListClass),
+        NrbfMember.Text(nameof(SaveData.nextFreeUnlock)),
+        NrbfMember.Int32(nameof(SaveData.nextFreeUnlockProgress)),
+    ];
+
+    private static readonly string[] MemberNames = [.. Members.Select(m => m.Name)];
+
+    public SaveData Fresh() => new();
+
+    public void Write(NrbfWriter writer, SaveData record)
+    {
+        var root = writer.NewId();
+        var library = writer.NewId();
+        writer.Header(root);
+        writer.Library(library, GallerySaveLayout.LibraryName);
+
+        var lists = new SaveListLayout(writer);
+        writer.Class(root, ClassName, library, Members);
+        writer.Int64(record.coins);
+        var unlocked = lists.IdFor(record.unlockedItems);
+        writer.Reference(unlocked);
+        var equipped = lists.IdFor(record.equippedItems);
+        writer.Reference(equipped);
+        writer.Text(record.nextFreeUnlock);
+        writer.Int32(record.nextFreeUnlockProgress);
+
+        lists.TextList(unlocked, record.unlockedItems);
+        lists.TextList(equipped, record.equippedItems);
+        lists.Arrays();
+        writer.End();
+    }
+
+    public SaveData Read(SerializationRecord root)
+    {
+        var record = SaveRecordReader.Root(root, ClassName, MemberNames);
+        return new SaveData
+        {
+            coins = record.GetInt64(nameof(SaveData.coins)),
+            unlockedItems = SaveRecordReader.TextList(record, nameof(SaveData.unlockedItems)),
+            equippedItems = SaveRecordReader.TextList(record, nameof(SaveData.equippedItems)),
+            nextFreeUnlock = record.GetString(nameof(SaveData.nextFreeUnlock)),
+            nextFreeUnlockProgress = record.GetInt32(nameof(SaveData.nextFreeUnlockProgress)),
+        };
+    }
+}

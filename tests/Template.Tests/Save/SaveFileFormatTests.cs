@@ -1,0 +1,165 @@
+using Platform.Storage;
+using TalloTemplateNamespace.Save;
+using Gallery = TalloTemplateNamespace.GalleryModule.SaveData;
+using Shop = TalloTemplateNamespace.ShopModule.SaveData;
+
+namespace Template.Tests.Save;
+
+/// <summary>The exact bytes of the two save files, and records that come back as they went in.</summary>
+public sealed class SaveFileFormatTests : Platform.Tests.RuntimeTest
+{
+    [Fact]
+    public void A_fresh_gallery_record_is_written_as_the_hand_worked_bytes_and_reads_back_fresh()
+    {
+        var path = DataFolder.FilePath(Gallery.FileName);
+        Gallery.Save(path, new Gallery());
+
+        Assert.Equal(Convert.ToHexString(HexFixture.Read("gallery-fresh.hex")), Convert.ToHexString(File.ReadAllBytes(path)));
+        Assert.Equal(SaveRecords.Describe(new Gallery()), SaveRecords.Describe(Gallery.Load(path)));
+        Assert.Empty(Log.Lines);
+    }
+
+    [Fact]
+    public void A_fresh_shop_record_stores_its_shared_empty_array_once_and_its_second_list_by_class_id()
+    {
+        var path = DataFolder.FilePath(Shop.FileName);
+        Shop.Save(path, new Shop());
+
+        Assert.Equal(Convert.ToHexString(HexFixture.Read("shop-fresh.hex")), Convert.ToHexString(File.ReadAllBytes(path)));
+        Assert.Equal(SaveRecords.Describe(new Shop()), SaveRecords.Describe(Shop.Load(path)));
+        Assert.Empty(Log.Lines);
+    }
+
+    [Fact]
+    public void A_first_start_reads_fresh_records_silently_and_writes_no_file()
+    {
+        Assert.Equal(SaveRecords.Describe(new Gallery()), SaveRecords.Describe(Gallery.Load(DataFolder.FilePath(Gallery.FileName))));
+        Assert.Equal(SaveRecords.Describe(new Shop()), SaveRecords.Describe(Shop.Load(DataFolder.FilePath(Shop.FileName))));
+
+        Assert.Empty(Log.Lines);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(DataDirectory));
+    }
+
+    [Fact]
+    public void A_text_met_again_is_a_reference_to_its_first_copy_and_trailing_capacity_is_one_null_run()
+    {
+        var record = new Gallery
+        {
+            passedLevels = SaveRecords.WithCapacity(4, "L1"),
+            highscores = SaveRecords.WithCapacity(4, 80),
+            activeLevelID = "L1",
+        };
+
+        var bytes = SaveFile.Encode(record, GallerySaveLayout.Instance);
+
+        // "L1" is written once, as text 5 in the record; the array refers to it, then three empty entries.
+        Assert.Single(Occurrences(bytes, HexFixture.Parse("""02 "L1" """)));
+        var textArray = HexFixture.Parse("""11 06000000 04000000  09 05000000  0D 03""");
+        var scoreArray = HexFixture.Parse("""0F 07000000 04000000 08  50000000 00000000 00000000 00000000  0B""");
+        Assert.Single(Occurrences(bytes, textArray));
+        Assert.Equal(bytes.Length - scoreArray.Length, Occurrences(bytes, scoreArray).Single());
+    }
+
+    private static readonly Dictionary<string, Func<Gallery>> GalleryCases = new()
+    {
+        ["no active level"] = () => new Gallery { activeLevelID = null, stage = 2 },
+        ["empty active level ID"] = () => new Gallery { activeLevelID = "", checkpoint = 1 },
+        ["non-ASCII IDs"] = () => new Gallery { passedLevels = ["niveau-été", "レベル", "🚗"], highscores = [0, 55, 100], activeLevelID = "🚗" },
+        ["an ID of 128 UTF-8 bytes and more"] = () => new Gallery { passedLevels = [new string('x', 128), new string('é', 200)], highscores = [1, 2], activeLevelID = new string('x', 128) },
+        ["one entry in a list of capacity 4"] = () => new Gallery { passedLevels = SaveRecords.WithCapacity(4, "only"), highscores = SaveRecords.WithCapacity(4, 7), activeLevelIndex = 3, totalPlayedLevelCount = 41 },
+        ["extreme numbers"] = () => new Gallery { passedLevels = ["a"], highscores = [int.MinValue], activeLevelIndex = -1, stage = int.MaxValue, checkpoint = int.MinValue, totalPlayedLevelCount = int.MaxValue },
+    };
+
+    public static TheoryData<string> GalleryRecords => new(GalleryCases.Keys);
+
+    private static readonly Dictionary<string, Func<Shop>> ShopCases = new()
+    {
+        ["no free-unlock target"] = () => new Shop { coins = 12, nextFreeUnlock = null },
+        ["empty IDs"] = () => new Shop { unlockedItems = ["", "hat"], equippedItems = [""], nextFreeUnlock = "" },
+        ["non-ASCII IDs"] = () => new Shop { unlockedItems = ["chapeau-été", "帽子"], equippedItems = ["帽子"], nextFreeUnlock = "🎩", nextFreeUnlockProgress = 9 },
+        ["an ID of 128 UTF-8 bytes and more"] = () => new Shop { unlockedItems = [new string('i', 128), new string('ü', 100)], nextFreeUnlock = new string('n', 300) },
+        ["coins above 2^31"] = () => new Shop { coins = (1L << 31) + 5 },
+        ["the largest balance"] = () => new Shop { coins = long.MaxValue },
+        ["one entry in a list of capacity 4"] = () => new Shop { unlockedItems = SaveRecords.WithCapacity(4, "hat"), equippedItems = SaveRecords.WithCapacity(4, "hat") },
+        ["one list sized, one empty"] = () => new Shop { unlockedItems = SaveRecords.WithCapacity(8, "a", "b", "c"), equippedItems = [] },
+    };
+
+    public static TheoryData<string> ShopRecords => new(ShopCases.Keys);
+
+    [Theory]
+    [MemberData(nameof(GalleryRecords))]
+    public void Gallery_records_read_back_as_written_and_rewrite_to_the_same_bytes(string name)
+    {
+        var record = GalleryCases[name]();
+        var path = DataFolder.FilePath(Gallery.FileName);
+        Gallery.Save(path, record);
+        var written = File.ReadAllBytes(path);
+
+        var read = Gallery.Load(path);
+
+        Assert.Equal(SaveRecords.Describe(record), SaveRecords.Describe(read));
+        Assert.Equal(record.passedLevels.Capacity, read.passedLevels.Capacity);
+        Assert.Equal(written, SaveFile.Encode(read, GallerySaveLayout.Instance));
+        Assert.Empty(Log.Lines);
+    }
+
+    [Theory]
+    [MemberData(nameof(ShopRecords))]
+    public void Shop_records_read_back_as_written_and_rewrite_to_the_same_bytes(string name)
+    {
+        var record = ShopCases[name]();
+        var path = DataFolder.FilePath(Shop.FileName);
+        Shop.Save(path, record);
+        var written = File.ReadAllBytes(path);
+
+        var read = Shop.Load(path);
+
+        Assert.Equal(SaveRecords.Describe(record), SaveRecords.Describe(read));
+        Assert.Equal(written, SaveFile.Encode(read, ShopSaveLayout.Instance));
+        Assert.Empty(Log.Lines);
+    }
+
+    public static TheoryData<string, byte[]> ForeignShopFiles => new()
+    {
+        { "texts shared, one long null run", ForeignShopFile.Build(ForeignShopFile.Unlocked(300, (f, n) => f.Nulls(n))) },
+        {
+            "no text sharing",
+            ForeignShopFile.Build(
+                f => f.StringArray(40, 300).String(41, "hat").String(42, "cap").Nulls(298),
+                f => f.StringArray(50, 1).String(51, "hat"))
+        },
+        { "null runs of one", ForeignShopFile.Build(ForeignShopFile.Unlocked(300, (f, n) => { for (var i = 0; i < n; i++) { f.Null(); } })) },
+        { "null runs of up to 255", ForeignShopFile.Build(ForeignShopFile.Unlocked(300, (f, n) => f.Nulls256(255).Nulls256((byte)(n - 255)))) },
+        { "a run of 256 nulls", ForeignShopFile.Build(ForeignShopFile.Unlocked(258, (f, n) => f.Nulls(n))) },
+        { "no spare capacity", ForeignShopFile.Build(ForeignShopFile.Unlocked(2, (_, _) => { })) },
+        {
+            "a binary array of texts",
+            ForeignShopFile.Build(f => f.Byte(0x07).Int(40).Byte(0).Int(1).Int(300).Byte(1).Reference(30).String(41, "cap").Nulls(298))
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForeignShopFiles))]
+    public void Files_from_other_writers_read_the_same(string name, byte[] file)
+    {
+        _ = name;
+        var path = DataFolder.FilePath(Shop.FileName);
+        File.WriteAllBytes(path, file);
+
+        Assert.Equal(SaveRecords.Describe(ForeignShopFile.Expected), SaveRecords.Describe(Shop.Load(path)));
+        Assert.Empty(Log.Lines);
+    }
+
+    private static List<int> Occurrences(byte[] haystack, byte[] needle)
+    {
+        var found = new List<int>();
+        for (var i = haystack.AsSpan().IndexOf(needle); i >= 0;)
+        {
+            found.Add(i);
+            var next = haystack.AsSpan(i + 1).IndexOf(needle);
+            i = next < 0 ? -1 : i + 1 + next;
+        }
+
+        return found;
+    }
+}
