@@ -9,7 +9,6 @@ namespace TalloTemplateNamespace.Save;
 /// </summary>
 internal sealed class GallerySaveLayout : ISaveLayout<SaveData>
 {
-    public const string LibraryName = "TalloTemplate, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
     public const string ClassName = "TalloTemplateNamespace.GalleryModule+SaveData";
 
     public static readonly GallerySaveLayout Instance = new();
@@ -31,15 +30,10 @@ internal sealed class GallerySaveLayout : ISaveLayout<SaveData>
 
     public void Write(NrbfWriter writer, SaveData record)
     {
-        var root = writer.NewId();
-        var library = writer.NewId();
-        writer.Header(root);
-        writer.Library(library, LibraryName);
-
+        writer.Root(SaveFile.LibraryName, ClassName, Members);
         var lists = new SaveListLayout(writer);
         var passed = lists.IdFor(record.passedLevels);
         var scores = lists.IdFor(record.highscores);
-        writer.Class(root, ClassName, library, Members);
         writer.Reference(passed);
         writer.Reference(scores);
         writer.Int32(record.activeLevelIndex);

@@ -38,7 +38,17 @@ internal sealed class NrbfWriter : IDisposable
 
     public int NewId() => ++lastId;
 
-    public void Header(int rootId)
+    /// <summary>The stream header, the library and the root object's class record (root 1, library 2); the root's member values follow.</summary>
+    public void Root(string libraryName, string className, ReadOnlySpan<NrbfMember> members)
+    {
+        var root = NewId();
+        var library = NewId();
+        Header(root);
+        Library(library, libraryName);
+        Class(root, className, library, members);
+    }
+
+    private void Header(int rootId)
     {
         Kind(SerializationRecordType.SerializedStreamHeader);
         output.Write(rootId);
@@ -47,7 +57,7 @@ internal sealed class NrbfWriter : IDisposable
         output.Write(0);
     }
 
-    public void Library(int libraryId, string name)
+    private void Library(int libraryId, string name)
     {
         Kind(SerializationRecordType.BinaryLibrary);
         output.Write(libraryId);
@@ -55,7 +65,7 @@ internal sealed class NrbfWriter : IDisposable
     }
 
     /// <summary>A class of the game's own library, with its member metadata; its member values follow.</summary>
-    public void Class(int objectId, string className, int libraryId, ReadOnlySpan<NrbfMember> members)
+    private void Class(int objectId, string className, int libraryId, ReadOnlySpan<NrbfMember> members)
     {
         Kind(SerializationRecordType.ClassWithMembersAndTypes);
         ClassInfo(objectId, className, members);

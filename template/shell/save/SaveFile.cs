@@ -13,6 +13,9 @@ namespace TalloTemplateNamespace.Save;
 /// </summary>
 internal static class SaveFile
 {
+    /// <summary>The library both save records name as their own.</summary>
+    public const string LibraryName = "TalloTemplate, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
+
     /// <summary>Far above any real save file; anything larger is not read at all.</summary>
     public const int MaxFileBytes = 4 << 20;
 

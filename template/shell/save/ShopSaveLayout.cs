@@ -28,13 +28,8 @@ internal sealed class ShopSaveLayout : ISaveLayout<SaveData>
 
     public void Write(NrbfWriter writer, SaveData record)
     {
-        var root = writer.NewId();
-        var library = writer.NewId();
-        writer.Header(root);
-        writer.Library(library, GallerySaveLayout.LibraryName);
-
+        writer.Root(SaveFile.LibraryName, ClassName, Members);
         var lists = new SaveListLayout(writer);
-        writer.Class(root, ClassName, library, Members);
         writer.Int64(record.coins);
         var unlocked = lists.IdFor(record.unlockedItems);
         writer.Reference(unlocked);
