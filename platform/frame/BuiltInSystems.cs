@@ -13,6 +13,7 @@ internal static class BuiltInSystems
         Runtime.AddSystem(FrameStage.Tweens, Tweens.TweenEngine.StartFresh());
         Effects.EffectsWorld.Reset();
         Runtime.AddSystem(FrameStage.Effects, new Effects.EffectsSystem());
+        Runtime.AddSystem(FrameStage.Effects, new CameraRig.VirtualCameras.DriveSystem()); // after tweens and animators: a virtual camera moved this frame drives the camera this frame
         Runtime.AddSystem(FrameStage.Draw, new Ui.UiDrawSystem()); // first in the stage: a back end's drawing added after the reset shows what it painted
     }
 }

@@ -20,6 +20,7 @@ namespace Platform.Frame;
 ///  9. tweens advance, scaled and unscaled;
 /// 10. effects: animators and legacy animations advance and pose their objects, then particle
 ///     systems simulate and those that have stopped run their stop actions (the stopped hook);
+///     last, the live virtual camera puts the main camera where it is;
 /// 11. the back end draws: 3D cameras in depth order, then the canvases, then the immediate-mode GUI;
 /// 12. deferred destruction, then a synchronous scene load asked for this frame.
 /// </summary>
@@ -55,6 +56,8 @@ public static class Runtime
         Input.Input.Reset();
         Rendering.Screen.Reset();
         Publisher.PublisherServices.Reset();
+        Haptics.Haptics.Reset();
+        CameraRig.VirtualCameras.Reset();
         Preferences.Reset();
         Quality.QualitySettings.Reset();
         Log.ResetSinks();

@@ -20,7 +20,7 @@ public sealed class ConsoleLogSink : ILogSink
             return;
         }
 
-        var writer = level == LogLevel.Info ? Console.Out : Console.Error;
+        var writer = level <= LogLevel.Info ? Console.Out : Console.Error;
         writer.WriteLine(LogFormat.Line(level, text));
     }
 }

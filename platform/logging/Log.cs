@@ -10,6 +10,8 @@ public static class Log
     private static readonly object Gate = new();
     private static ILogSink[] sinks = [ConsoleLogSink.Shared];
 
+    public static void Debug(string text) => Write(LogLevel.Debug, text);
+
     public static void Info(string text) => Write(LogLevel.Info, text);
 
     public static void Warning(string text) => Write(LogLevel.Warning, text);

@@ -6,6 +6,7 @@ internal static class LogFormat
 {
     public static string Line(LogLevel level, string text) => level switch
     {
+        LogLevel.Debug => "[debug] " + text,
         LogLevel.Warning => "[warning] " + text,
         LogLevel.Error => "[error] " + text,
         _ => text,

@@ -44,6 +44,9 @@ public class Camera : Component
 
     public Rgba ClearColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
+    /// <summary>Width over height of the picture this camera draws (the screen's).</summary>
+    public float Aspect => Screen.Aspect;
+
     /// <summary>Cameras draw in increasing depth order.</summary>
     public float Depth { get; set; }
 
