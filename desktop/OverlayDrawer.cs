@@ -34,6 +34,9 @@ internal sealed class OverlayDrawer
                 case DrawCommandKind.Text:
                     DrawText(command);
                     break;
+                case DrawCommandKind.Triangles:
+                    OverlayTriangles.Draw(list, command, height);
+                    break;
                 case DrawCommandKind.PushClip:
                     var clip = clips.Count > 0 ? clips.Peek().Intersect(command.Rect) : command.Rect;
                     clips.Push(clip);

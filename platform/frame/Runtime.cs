@@ -58,6 +58,7 @@ public static class Runtime
         Publisher.PublisherServices.Reset();
         Haptics.Haptics.Reset();
         CameraRig.VirtualCameras.Reset();
+        Ui.SpriteAtlases.Reset();
         Preferences.Reset();
         Quality.QualitySettings.Reset();
         Log.ResetSinks();

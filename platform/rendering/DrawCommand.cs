@@ -30,6 +30,12 @@ public readonly record struct DrawCommand
     /// <summary>Degrees counter-clockwise about the rectangle's centre (quads and nine-slices).</summary>
     public float Rotation { get; init; }
 
+    /// <summary>Triangles: where the command's entries start in the list's <see cref="DrawList.Indices"/>.</summary>
+    public int FirstIndex { get; init; }
+
+    /// <summary>Triangles: how many entries of <see cref="DrawList.Indices"/> it uses (three per triangle).</summary>
+    public int IndexCount { get; init; }
+
     public ReadOnlyMemory<char> Text { get; init; }
 
     /// <summary>Text height in pixels.</summary>

@@ -8,6 +8,9 @@ public enum DrawCommandKind
     /// <summary>A texture stretched over a rectangle with its border kept at its size.</summary>
     NineSlice,
 
+    /// <summary>A mesh of coloured, optionally textured triangles (a custom UI graphic).</summary>
+    Triangles,
+
     /// <summary>A run of text; the rectangle's top-left corner is where its first line starts.</summary>
     Text,
 

@@ -12,17 +12,70 @@ public sealed class DrawList
 {
     private static readonly ScreenRect FullUv = new(0f, 0f, 1f, 1f);
     private DrawCommand[] commands = new DrawCommand[64];
+    private ScreenVertex[] vertices = new ScreenVertex[256];
+    private int[] indices = new int[384];
     private int count;
+    private int vertexCount;
+    private int indexCount;
     private int clipDepth;
 
     public int Count => count;
 
     public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, count);
 
+    /// <summary>The corners of every <see cref="DrawCommandKind.Triangles"/> command of the list.</summary>
+    public ReadOnlySpan<ScreenVertex> Vertices => vertices.AsSpan(0, vertexCount);
+
+    /// <summary>Three entries of <see cref="Vertices"/> per triangle; a command's triangles are
+    /// <see cref="DrawCommand.IndexCount"/> entries from <see cref="DrawCommand.FirstIndex"/>.</summary>
+    public ReadOnlySpan<int> Indices => indices.AsSpan(0, indexCount);
+
     public void Clear()
     {
         count = 0;
+        vertexCount = 0;
+        indexCount = 0;
         clipDepth = 0;
+    }
+
+    /// <summary>
+    /// A mesh of triangles: <paramref name="triangleCorners"/> holds three indices into
+    /// <paramref name="corners"/> per triangle, and each corner's colour is multiplied by
+    /// <paramref name="tint"/>. Without a texture the corners' colours are drawn plain. Corners and
+    /// triangles are copied, so the caller may reuse its buffers. Indices outside the corners, and a
+    /// last triangle left incomplete, are refused.
+    /// </summary>
+    public void AddTriangles(ReadOnlySpan<ScreenVertex> corners, ReadOnlySpan<int> triangleCorners, Texture? texture, Rgba tint)
+    {
+        if (triangleCorners.Length % 3 != 0)
+        {
+            throw new ArgumentException($"Triangles need three corners each; {triangleCorners.Length} indices is not a whole number of triangles.", nameof(triangleCorners));
+        }
+
+        foreach (var index in triangleCorners)
+        {
+            if ((uint)index >= (uint)corners.Length)
+            {
+                throw new ArgumentOutOfRangeException(nameof(triangleCorners), $"Corner {index} is not one of the {corners.Length} corners given.");
+            }
+        }
+
+        if (triangleCorners.IsEmpty)
+        {
+            return;
+        }
+
+        Grow(ref vertices, vertexCount + corners.Length);
+        Grow(ref indices, indexCount + triangleCorners.Length);
+        corners.CopyTo(vertices.AsSpan(vertexCount));
+        var first = indexCount;
+        for (var i = 0; i < triangleCorners.Length; i++)
+        {
+            indices[indexCount++] = vertexCount + triangleCorners[i];
+        }
+
+        vertexCount += corners.Length;
+        Add(new DrawCommand { Kind = DrawCommandKind.Triangles, Color = tint, Texture = texture, FirstIndex = first, IndexCount = triangleCorners.Length });
     }
 
     /// <summary>A rectangle filled with one colour.</summary>
@@ -105,6 +158,14 @@ public sealed class DrawList
 
         clipDepth--;
         Add(new DrawCommand { Kind = DrawCommandKind.PopClip });
+    }
+
+    private static void Grow<T>(ref T[] store, int needed)
+    {
+        if (needed > store.Length)
+        {
+            Array.Resize(ref store, Math.Max(needed, store.Length * 2));
+        }
     }
 
     private void Add(in DrawCommand command)

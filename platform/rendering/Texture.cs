@@ -68,6 +68,13 @@ public sealed class Texture
     /// <summary>Increases on every change of the pixels or the sampling settings.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Whether game code may read the pixels back (<see cref="GetPixel"/> and the samplers). A
+    /// texture meant only for drawing, such as a packed sprite atlas, is marked unreadable, and
+    /// reading it throws <see cref="TextureNotReadableException"/>.
+    /// </summary>
+    public bool IsReadable { get; set; } = true;
+
     /// <summary>Set by a back end: its uploaded copy of this texture.</summary>
     public object? DeviceData { get; set; }
 
@@ -106,6 +113,7 @@ public sealed class Texture
 
     public Rgba GetPixel(int x, int y)
     {
+        EnsureReadable();
         var i = Offset(x, y);
         return new Rgba(pixels[i] / 255f, pixels[i + 1] / 255f, pixels[i + 2] / 255f, pixels[i + 3] / 255f);
     }
@@ -129,6 +137,7 @@ public sealed class Texture
     /// <summary>The colour at texture coordinates (0..1 across, 0..1 up), blended between the four nearest pixels.</summary>
     public Rgba SampleBilinear(Vector2 uv)
     {
+        EnsureReadable();
         var x = uv.X * Width - 0.5f;
         var y = uv.Y * Height - 0.5f;
         var x0 = (int)MathF.Floor(x);
@@ -141,7 +150,11 @@ public sealed class Texture
     }
 
     /// <summary>The nearest pixel to texture coordinates, honouring <see cref="Wrap"/>.</summary>
-    public Rgba SamplePoint(Vector2 uv) => At((int)MathF.Floor(uv.X * Width), (int)MathF.Floor(uv.Y * Height));
+    public Rgba SamplePoint(Vector2 uv)
+    {
+        EnsureReadable();
+        return At((int)MathF.Floor(uv.X * Width), (int)MathF.Floor(uv.Y * Height));
+    }
 
     private Rgba At(int x, int y)
     {
@@ -157,6 +170,14 @@ public sealed class Texture
         }
 
         return GetPixel(x, y);
+    }
+
+    private void EnsureReadable()
+    {
+        if (!IsReadable)
+        {
+            throw new TextureNotReadableException($"Texture '{Name}' is not readable: its pixels are kept for drawing only. Mark it readable to sample it.");
+        }
     }
 
     private int Offset(int x, int y)

@@ -30,6 +30,10 @@ public sealed class Canvas : Component
     /// <summary>0 scales by the width ratio, 1 by the height ratio, values between blend them logarithmically.</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
+    /// <summary>Sprite pixels that make one canvas unit for a sprite of 100 pixels per unit; custom
+    /// graphics divide a sprite's pixels per unit by it.</summary>
+    public float ReferencePixelsPerUnit { get; set; } = 100f;
+
     /// <summary>Screen pixels per reference unit.</summary>
     public float ScaleFactor
     {

@@ -48,17 +48,18 @@ public sealed class DrawListPainter : IUiPainter
 
     public void Image(in UiBox box, Sprite sprite, in UvRect part, Rgba colour)
     {
-        if (colour.A <= 0f || !Place(box, out var rect, out var rotation))
+        // A sprite whose atlas is not registered yet has nothing to draw.
+        if (colour.A <= 0f || sprite.Texture is not { } texture || !Place(box, out var rect, out var rotation))
         {
             return;
         }
 
-        Target.AddImage(rect, sprite.Texture, colour, TextureArea(sprite, part), rotation);
+        Target.AddImage(rect, texture, colour, TextureArea(sprite, part), rotation);
     }
 
     public void NineSlice(in UiBox box, Sprite sprite, in UiEdges border, bool fillCenter, Rgba colour)
     {
-        if (colour.A <= 0f || !Place(box, out var rect, out var rotation))
+        if (colour.A <= 0f || sprite.Texture is not { } texture || !Place(box, out var rect, out var rotation))
         {
             return;
         }
@@ -68,7 +69,17 @@ public sealed class DrawListPainter : IUiPainter
         var onScreen = rotation == 0f && SnapToPixels
             ? new SliceBorder(Snap(border.Left), Snap(border.Bottom), Snap(border.Right), Snap(border.Top))
             : new SliceBorder(border.Left, border.Bottom, border.Right, border.Top);
-        Target.AddNineSlice(rect, sprite.Texture, TextureArea(sprite, UvRect.Whole), inTexture, onScreen, colour, fillCenter, rotation);
+        Target.AddNineSlice(rect, texture, TextureArea(sprite, UvRect.Whole), inTexture, onScreen, colour, fillCenter, rotation);
+    }
+
+    public void Triangles(ReadOnlySpan<ScreenVertex> corners, ReadOnlySpan<int> triangles, Texture? texture, Rgba tint)
+    {
+        if (tint.A <= 0f || triangles.IsEmpty)
+        {
+            return;
+        }
+
+        Target.AddTriangles(corners, triangles, texture, tint);
     }
 
     public void Text(Vector2 topLeft, ReadOnlySpan<char> characters, float fontSize, bool bold, Rgba colour)

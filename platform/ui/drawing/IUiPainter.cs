@@ -18,6 +18,10 @@ public interface IUiPainter
     /// <summary>A sprite with its corners at their own size (<paramref name="border"/>, in world pixels) and the rest stretched.</summary>
     void NineSlice(in UiBox box, Sprite sprite, in UiEdges border, bool fillCenter, Rgba colour);
 
+    /// <summary>Triangles of a custom graphic, corners already in world pixels; three entries of
+    /// <paramref name="triangles"/> per triangle, each corner's colour multiplied by <paramref name="tint"/>.</summary>
+    void Triangles(ReadOnlySpan<Rendering.ScreenVertex> corners, ReadOnlySpan<int> triangles, Rendering.Texture? texture, Rgba tint);
+
     /// <summary>One run of text in one style; <paramref name="topLeft"/> is the top-left corner of its line box.</summary>
     void Text(Vector2 topLeft, ReadOnlySpan<char> text, float fontSize, bool bold, Rgba colour);
 

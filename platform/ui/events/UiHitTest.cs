@@ -7,8 +7,8 @@ namespace Platform.Ui;
 /// Finds the topmost graphic under a screen point: canvases from the highest sort order down,
 /// within a canvas the last drawn first (later siblings, children before their parent). Skipped:
 /// inactive objects, disabled graphics, graphics that are not raycast targets, anything under a
-/// scale of 0, anything outside a <see cref="ClipRect"/>, and anything under a canvas group that
-/// lets the pointer through.
+/// scale of 0, anything outside a <see cref="ClipRect"/>, anything under a canvas group that
+/// lets the pointer through, and points that a hit-test filter on the graphic's object refuses.
 /// </summary>
 internal static class UiHitTest
 {
@@ -81,7 +81,7 @@ internal static class UiHitTest
             if (components[c] is Graphic graphic && graphic.IsActiveAndEnabled && graphic.RaycastTarget)
             {
                 var rect = target.GetComponent<UiRect>();
-                if (rect is not null && rect.TryWorldToLocal(point, out var local) && rect.LocalRectangle.Contains(local) && graphic.HitTest(local))
+                if (rect is not null && rect.TryWorldToLocal(point, out var local) && rect.LocalRectangle.Contains(local) && graphic.HitTest(local) && FiltersAccept(components, point))
                 {
                     return graphic;
                 }
@@ -89,5 +89,19 @@ internal static class UiHitTest
         }
 
         return null;
+    }
+
+    /// <summary>Every hit-test filter on the object accepts the point (screen canvases have no event camera).</summary>
+    private static bool FiltersAccept(IReadOnlyList<Component> components, Vector2 point)
+    {
+        for (var c = 0; c < components.Count; c++)
+        {
+            if (components[c] is IHitTestFilter filter && components[c].IsActiveAndEnabled && !filter.AcceptsHit(point, null))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }

@@ -20,6 +20,40 @@ public sealed class DrawListTests : RuntimeTest
     }
 
     [Fact]
+    public void Triangle_meshes_are_copied_with_their_corners_numbered_within_the_list()
+    {
+        var list = new DrawList();
+        var corners = new ScreenVertex[3];
+        for (var mesh = 0; mesh < 100; mesh++)
+        {
+            corners[0] = new ScreenVertex(new System.Numerics.Vector2(mesh, 0), Rgba32.White, default);
+            corners[1] = new ScreenVertex(new System.Numerics.Vector2(mesh, 1), Rgba32.White, default);
+            corners[2] = new ScreenVertex(new System.Numerics.Vector2(mesh + 1, 0), Rgba32.White, default);
+            list.AddTriangles(corners, [0, 1, 2], null, Rgba.White);
+        }
+
+        var last = list.Commands[^1];
+        var indices = list.Indices.Slice(last.FirstIndex, last.IndexCount).ToArray();
+        Assert.Equal([297, 298, 299], indices);
+        Assert.Equal(99f, list.Vertices[indices[0]].Position.X);
+        list.Clear();
+        Assert.Equal((0, 0), (list.Vertices.Length, list.Indices.Length));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 1, 3 })]
+    [InlineData(new[] { 0, -1, 2 })]
+    [InlineData(new[] { 0, 1 })]
+    public void Triangles_naming_missing_corners_or_left_incomplete_are_refused(int[] indices)
+    {
+        var list = new DrawList();
+        var corners = new ScreenVertex[3];
+
+        Assert.ThrowsAny<ArgumentException>(() => list.AddTriangles(corners, indices, null, Rgba.White));
+        Assert.Equal(0, list.Count);
+    }
+
+    [Fact]
     public void Commands_keep_their_order_and_grow_past_the_first_capacity()
     {
         var list = new DrawList();

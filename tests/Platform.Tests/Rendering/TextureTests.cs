@@ -44,6 +44,27 @@ public sealed class TextureTests
         Assert.Equal(expectedRed, sample.R, 1e-3f);
     }
 
+    [Theory]
+    [InlineData("bilinear")]
+    [InlineData("point")]
+    [InlineData("pixel")]
+    public void A_texture_kept_for_drawing_only_refuses_to_be_read(string read)
+    {
+        var texture = new Texture(2, 2, "atlas") { IsReadable = false };
+
+        Action reading = read switch
+        {
+            "bilinear" => () => texture.SampleBilinear(new Vector2(0.5f, 0.5f)),
+            "point" => () => texture.SamplePoint(new Vector2(0.5f, 0.5f)),
+            _ => () => texture.GetPixel(0, 0),
+        };
+
+        var error = Assert.Throws<TextureNotReadableException>(reading);
+        Assert.Contains("'atlas'", error.Message, StringComparison.Ordinal);
+        texture.IsReadable = true;
+        reading();
+    }
+
     [Fact]
     public void Repeating_textures_wrap_around_when_sampled()
     {

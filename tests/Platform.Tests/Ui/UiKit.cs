@@ -44,6 +44,9 @@ internal sealed class RecordingPainter : IUiPainter
     public void NineSlice(in UiBox box, Sprite sprite, in UiEdges border, bool fillCenter, Platform.Mathematics.Rgba colour) =>
         Calls.Add($"nine {sprite.Name} {Describe(box.Rectangle)} border=({border.Left:0.##},{border.Bottom:0.##},{border.Right:0.##},{border.Top:0.##})");
 
+    public void Triangles(ReadOnlySpan<Platform.Rendering.ScreenVertex> corners, ReadOnlySpan<int> triangles, Platform.Rendering.Texture? texture, Platform.Mathematics.Rgba colour) =>
+        Calls.Add($"triangles {triangles.Length / 3} on {texture?.Name ?? "no texture"}");
+
     public void Text(Vector2 topLeft, ReadOnlySpan<char> text, float fontSize, bool bold, Platform.Mathematics.Rgba colour) =>
         Calls.Add($"text '{text}' at ({topLeft.X:0.##},{topLeft.Y:0.##}) size {fontSize:0.##}{(bold ? " bold" : string.Empty)}");
 

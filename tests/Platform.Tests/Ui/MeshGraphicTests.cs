@@ -1,0 +1,228 @@
+using System.Numerics;
+using Platform.Mathematics;
+using Platform.Objects;
+using Platform.Rendering;
+using Platform.Ui;
+using Xunit;
+
+namespace Platform.Tests.Ui;
+
+/// <summary>Custom graphics that fill their own mesh, on a 1080 x 1920 canvas (one world pixel per canvas unit).</summary>
+public sealed class MeshGraphicTests : RuntimeTest
+{
+    private readonly Canvas canvas;
+    private readonly DrawList list = new();
+
+    public MeshGraphicTests() => canvas = UiKit.Canvas();
+
+    [Theory]
+    [InlineData("", 0, 0)]
+    [InlineData("vertices", 1, 0)]
+    [InlineData("material", 0, 1)]
+    [InlineData("layout", 0, 0)]
+    [InlineData("all", 1, 1)]
+    [InlineData("resize", 1, 0)]
+    [InlineData("move", 0, 0)]
+    [InlineData("colour", 0, 0)]
+    public void Only_dirty_vertices_or_a_new_size_rebuild_the_mesh_and_only_a_dirty_material_updates_it(string change, int rebuilds, int materialUpdates)
+    {
+        var graphic = Make<CountingGraphic>(new Vector2(200, 100));
+        graphic.Rebuild();
+        var (built, updated) = (graphic.Builds, graphic.MaterialUpdates);
+        Assert.Equal((1, 1), (built, updated));
+
+        switch (change)
+        {
+            case "vertices":
+                graphic.SetVerticesDirty();
+                break;
+            case "material":
+                graphic.SetMaterialDirty();
+                break;
+            case "layout":
+                graphic.SetLayoutDirty();
+                Assert.True(graphic.LayoutDirty);
+                break;
+            case "all":
+                graphic.SetAllDirty();
+                break;
+            case "resize":
+                graphic.Rect.SizeDelta = new Vector2(220, 100);
+                break;
+            case "move":
+                graphic.Rect.AnchoredPosition = new Vector2(50, 50);
+                break;
+            case "colour":
+                graphic.Color = Rgba.Red;
+                break;
+        }
+
+        graphic.Rebuild();
+
+        Assert.Equal((built + rebuilds, updated + materialUpdates), (graphic.Builds, graphic.MaterialUpdates));
+        Assert.False(graphic.VerticesDirty || graphic.MaterialDirty || graphic.LayoutDirty);
+    }
+
+    public static TheoryData<float, float, UiRectangle> Placements => new()
+    {
+        // A 200 x 100 graphic centred on the canvas at (540, 960).
+        { 0f, 1f, new UiRectangle(440, 910, 200, 100) },
+        { 0f, 2f, new UiRectangle(340, 860, 400, 200) },
+        { 90f, 1f, new UiRectangle(490, 860, 100, 200) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void The_mesh_is_drawn_in_world_pixels_turned_and_scaled_with_its_object(float degrees, float scale, UiRectangle expectedBounds)
+    {
+        var graphic = Make<MeshGraphic>(new Vector2(200, 100));
+        graphic.Color = new Rgba(1f, 0.5f, 0f);
+        graphic.Transform.LocalEulerAngles = new Vector3(0f, 0f, degrees);
+        graphic.Transform.LocalScale = new Vector3(scale, scale, 1f);
+
+        UiSystem.Paint(new DrawListPainter(list));
+
+        var command = list.Commands.ToArray().Single();
+        Assert.Equal((DrawCommandKind.Triangles, 6), (command.Kind, command.IndexCount));
+        Assert.Same(MeshGraphic.WhiteTexture, command.Texture);
+        var corners = list.Vertices.ToArray();
+        var min = corners.Select(c => c.Position).Aggregate(Vector2.Min);
+        var max = corners.Select(c => c.Position).Aggregate(Vector2.Max);
+        Assert.True(Vector2.Distance(expectedBounds.Min, min) < 0.01f && Vector2.Distance(expectedBounds.Max, max) < 0.01f, $"drawn over {min}..{max}");
+        Assert.All(corners, c => Assert.Equal(new Rgba32(255, 128, 0), c.Color));
+    }
+
+    [Fact]
+    public void Canvas_groups_and_cross_fades_tint_the_mesh_and_a_material_texture_is_drawn()
+    {
+        var graphic = Make<MeshGraphic>(new Vector2(200, 100));
+        canvas.Object.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        graphic.CrossFadeAlpha(0.5f, 0f, ignoreTimeScale: true);
+        var texture = new Texture(2, 2, "pattern");
+        graphic.Material = new Material("Patterned", Material.UnlitShader) { MainTexture = texture };
+
+        UiSystem.Paint(new DrawListPainter(list));
+
+        var command = list.Commands[0];
+        Assert.Equal(0.25f, command.Color.A, 1e-5f);
+        Assert.Same(texture, command.Texture);
+    }
+
+    [Fact]
+    public void A_builder_that_throws_is_reported_once_draws_nothing_and_is_tried_again_when_marked_dirty()
+    {
+        var graphic = Make<CountingGraphic>(new Vector2(200, 100));
+        graphic.Throws = true;
+        UiDrawSystem.Current!.Painter = new DrawListPainter(list);
+
+        Host.Step(3);
+
+        Assert.Single(Log.Errors, e => e.Contains("builder broke", StringComparison.Ordinal));
+        Assert.Equal(0, graphic.Mesh.VertexCount);
+        graphic.Throws = false;
+        graphic.SetVerticesDirty();
+        Host.Step();
+        Assert.Equal(4, graphic.Mesh.VertexCount);
+    }
+
+    [Fact]
+    public void Triangles_must_name_corners_that_were_added()
+    {
+        var mesh = new UiMeshBuilder();
+        mesh.AddVertex(Vector3.Zero, Rgba32.White, Vector2.Zero);
+        mesh.AddVertex(Vector3.UnitX, Rgba32.White, Vector2.UnitX);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => mesh.AddTriangle(0, 1, 2));
+        Assert.Throws<ArgumentOutOfRangeException>(() => mesh.AddTriangle(-1, 0, 1));
+        Assert.Equal(0, mesh.IndexCount);
+    }
+
+    [Fact]
+    public void A_layout_group_sizes_a_graphic_by_the_larger_of_its_minimum_and_preferred_sizes()
+    {
+        var row = UiRect.Create("Row", canvas.Transform, new Vector2(600, 200)).Object.AddComponent<HorizontalLayout>();
+        row.ControlChildWidth = row.ControlChildHeight = true;
+        var sized = Make<SizedGraphic>(new Vector2(10, 10), row.Transform);
+        var plain = Make<MeshGraphic>(new Vector2(10, 10), row.Transform);
+        Assert.Equal((0f, -1f, -1f), (plain.MinWidth, plain.PreferredWidth, plain.FlexibleWidth));
+
+        Host.Step();
+
+        Assert.Equal(new Vector2(30, 40), sized.Rect.Size);
+        Assert.Equal(new Vector2(0, 0), plain.Rect.Size);
+    }
+
+    public static TheoryData<float, bool, string> FilterCases => new()
+    {
+        { 450f, true, "Front" },
+        { 600f, true, "Back" },
+        { 600f, false, "Front" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FilterCases))]
+    public void A_hit_test_filter_on_the_graphic_lets_points_it_refuses_through_to_what_is_below(float x, bool filterEnabled, string expected)
+    {
+        Make<MeshGraphic>(new Vector2(600, 600)).Object.Name = "Back";
+        var front = Make<MeshGraphic>(new Vector2(400, 400));
+        front.Object.Name = "Front";
+        var filter = front.Object.AddComponent<LeftHalfOnly>();
+        filter.Enabled = filterEnabled;
+
+        var hit = UiSystem.GraphicAt(new Vector2(x, 960));
+
+        Assert.Equal(expected, hit?.Object.Name);
+        Assert.Equal(filterEnabled ? [new Vector2(x, 960)] : [], filter.Asked);
+    }
+
+    private T Make<T>(Vector2 size, Transform? parent = null)
+        where T : MeshGraphic, new()
+    {
+        var rect = UiRect.Create(typeof(T).Name, parent ?? canvas.Transform, size);
+        return rect.Object.AddComponent<T>();
+    }
+
+    private sealed class CountingGraphic : MeshGraphic
+    {
+        public int Builds { get; private set; }
+
+        public int MaterialUpdates { get; private set; }
+
+        public bool Throws { get; set; }
+
+        protected override void PopulateMesh(UiMeshBuilder builder)
+        {
+            Builds++;
+            if (Throws)
+            {
+                builder.AddVertex(Vector3.Zero, Rgba32.White, Vector2.Zero);
+                throw new InvalidOperationException("builder broke");
+            }
+
+            base.PopulateMesh(builder);
+        }
+
+        protected override void UpdateMaterial() => MaterialUpdates++;
+    }
+
+    private sealed class SizedGraphic : MeshGraphic
+    {
+        public override float MinWidth => 30f;
+
+        public override float PreferredWidth => 20f;
+
+        public override float PreferredHeight => 40f;
+    }
+
+    /// <summary>Accepts only points left of the screen's middle.</summary>
+    private sealed class LeftHalfOnly : Component, IHitTestFilter
+    {
+        public List<Vector2> Asked { get; } = [];
+
+        public bool AcceptsHit(Vector2 screenPoint, Camera? eventCamera)
+        {
+            Asked.Add(screenPoint);
+            return screenPoint.X < 540f;
+        }
+    }
+}
