@@ -41,6 +41,32 @@ public sealed class SaveFileFormatTests : Platform.Tests.RuntimeTest
     }
 
     [Fact]
+    public void Lists_stored_as_none_read_as_empty_lists()
+    {
+        var path = DataFolder.FilePath(Gallery.FileName);
+        Gallery.Save(path, new Gallery { passedLevels = null!, highscores = null!, stage = 4 });
+
+        var read = Gallery.Load(path);
+
+        Assert.Equal(SaveRecords.Describe(new Gallery { stage = 4 }), SaveRecords.Describe(read));
+        Assert.Empty(Log.Lines);
+    }
+
+    [Fact]
+    public void Deleting_a_save_file_leads_to_a_fresh_record_and_a_missing_file_is_no_error()
+    {
+        var path = DataFolder.FilePath(Shop.FileName);
+        Shop.Save(path, new Shop { coins = 300 });
+
+        SaveFile.Delete(path);
+        SaveFile.Delete(path);
+
+        Assert.False(File.Exists(path));
+        Assert.Equal(SaveRecords.Describe(new Shop()), SaveRecords.Describe(Shop.Load(path)));
+        Assert.Empty(Log.Lines);
+    }
+
+    [Fact]
     public void A_text_met_again_is_a_reference_to_its_first_copy_and_trailing_capacity_is_one_null_run()
     {
         var record = new Gallery
