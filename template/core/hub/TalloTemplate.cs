@@ -44,37 +44,37 @@ public sealed partial class TalloTemplate : SingletonBehaviour<TalloTemplate>
 
     public static AdsModule? Ads
     {
-        get => Claimed(ads);
+        get => Claimed(ref ads);
         private set => ads.Value = value;
     }
 
     public static AnalyticsModule? Analytics
     {
-        get => Claimed(analytics);
+        get => Claimed(ref analytics);
         private set => analytics.Value = value;
     }
 
     public static AudioModule? Audio
     {
-        get => Claimed(audio);
+        get => Claimed(ref audio);
         private set => audio.Value = value;
     }
 
     public static GalleryModule? Gallery
     {
-        get => Claimed(gallery);
+        get => Claimed(ref gallery);
         private set => gallery.Value = value;
     }
 
     public static ShopModule? Shop
     {
-        get => Claimed(shop);
+        get => Claimed(ref shop);
         private set => shop.Value = value;
     }
 
     public static UIModule? UI
     {
-        get => Claimed(ui);
+        get => Claimed(ref ui);
         private set => ui.Value = value;
     }
 
@@ -92,7 +92,7 @@ public sealed partial class TalloTemplate : SingletonBehaviour<TalloTemplate>
 
     internal static AnimationModule? Animation
     {
-        get => Claimed(animation);
+        get => Claimed(ref animation);
         private set => animation.Value = value;
     }
 
@@ -128,7 +128,7 @@ public sealed partial class TalloTemplate : SingletonBehaviour<TalloTemplate>
         }
     }
 
-    private static T? Claimed<T>(LiveRef<T> module)
+    private static T? Claimed<T>(ref LiveRef<T> module)
         where T : class, ILifetime
     {
         ClaimWaitingHub();
