@@ -58,6 +58,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Meshes drawn in the last frame.</summary>
     public int DrawnMeshes => renderer.DrawnMeshes;
 
+    /// <summary>Particles drawn in the last frame, over all cameras.</summary>
+    public int DrawnParticles => renderer.DrawnParticles;
+
     /// <summary>Opens the window, or returns null (with the reason) when there is no display or it fails to open.</summary>
     public static DesktopHost? TryOpen(WindowOptions options, out string? failure)
     {

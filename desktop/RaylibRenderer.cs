@@ -24,6 +24,8 @@ internal sealed class RaylibRenderer : IFrameSystem, IDisposable
 
     public int DrawnMeshes => scene.DrawnMeshes;
 
+    public int DrawnParticles => scene.DrawnParticles;
+
     public void Step()
     {
         Raylib.BeginDrawing();

@@ -16,6 +16,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
 {
     private readonly List<Camera> drawOrder = [];
     private readonly LitShader shader;
+    private readonly ParticleDrawer particles = new();
     private Raylib_cs.Material material;
     private Texture2D white;
 
@@ -30,10 +31,14 @@ internal sealed unsafe class SceneDrawer : IDisposable
     /// <summary>Meshes drawn in the last frame, for the frame statistics.</summary>
     public int DrawnMeshes { get; private set; }
 
+    /// <summary>Particles drawn in the last frame, for the frame statistics.</summary>
+    public int DrawnParticles => particles.DrawnParticles;
+
     /// <summary>Draws all cameras; returns false when there was no camera (the caller clears the screen).</summary>
     public bool Draw(int width, int height)
     {
         DrawnMeshes = 0;
+        particles.BeginFrame();
         RenderWorld.CamerasInDrawOrder(drawOrder);
         if (drawOrder.Count == 0)
         {
@@ -60,6 +65,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         material.Shader = default;
         shader.Dispose();
+        particles.Dispose();
     }
 
     private void DrawCamera(Camera camera, float aspect)
@@ -88,6 +94,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
             DrawRenderer(renderer);
         }
+
+        particles.Draw(camera);
     }
 
     private void DrawRenderer(MeshRenderer renderer)

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Platform.Rendering;
+using Platform.Ui;
+using Xunit;
+
+namespace App.Tests;
+
+/// <summary>
+/// The effects board drawn by the window back end: both particle effects and the animated panel
+/// on screen together, then the one-shot effect gone while the loop goes on. The screenshots are
+/// kept next to the test assembly (screens/effects-board*.png) for a person to look at.
+/// </summary>
+public sealed class EffectsWindowTests : IDisposable
+{
+    private TestWindow? window;
+
+    [WindowFact]
+    public void TheBoardShowsTheLoopingAndOneShotEffectsAndThePanelThatSlidIn()
+    {
+        window = new TestWindow(540, 960);
+        var host = window.Host;
+        var board = EffectsBoard.Build();
+
+        // On the runtime's clock: until the panel's entrance is over, with the burst still in the air.
+        for (var i = 0; i < 600 && board.PanelAnimator.GetCurrentStateInfo(0) is not { Name: "Appear", NormalizedTime: >= 1f }; i++)
+        {
+            host.Step();
+        }
+
+        Assert.True(board.Burst.IsEffectAlive(), "the one-shot effect was over before the panel arrived");
+        var image = Capture(host, "effects-board.png");
+        Assert.True(host.DrawnParticles >= board.Fountain.ParticleCount + board.Burst.ParticleCount - 10, $"drew {host.DrawnParticles} particles");
+
+        Assert.True(Count(image, Around(board, board.Fountain.Transform.Position + new Vector3(0f, 1.2f, 0f), 1.2f), IsFountain) > 150, "no fountain sparks");
+        Assert.True(Count(image, Around(board, board.Burst.Transform.Position, 1.2f), IsBurst) > 150, "no burst sparks");
+        var panel = board.Panel.WorldRectangle;
+        Assert.Equal(EffectsBoard.PanelRestY * EffectsBoard.Scale, panel.Y, 1f);
+        Assert.True(Near(Pixel(image, new Vector2(panel.X + panel.Width * 0.62f, panel.Y + panel.Height * 0.12f)), EffectsBoard.PanelColour), "the panel is not drawn where it came to rest");
+        Assert.True(Count(image, board.Badge.Rect.WorldRectangle, c => c.R > 200 && c.G > 100 && c.B < 90) > 500, "no badge");
+
+        // The one-shot switches itself off when its last spark is gone; the fountain goes on.
+        for (var i = 0; i < 600 && board.Burst.Object.ActiveSelf; i++)
+        {
+            host.Step();
+        }
+
+        Assert.False(board.Burst.Object.ActiveSelf);
+        var after = Capture(host, "effects-board-after.png");
+        Assert.True(board.Fountain.IsEmitting);
+        Assert.True(Count(after, Around(board, board.Burst.Transform.Position, 1.2f), IsBurst) < 5, "burst sparks left on screen");
+        Assert.True(Count(after, Around(board, board.Fountain.Transform.Position + new Vector3(0f, 1.2f, 0f), 1.2f), IsFountain) > 150, "the fountain stopped");
+    }
+
+    public void Dispose() => window?.Dispose();
+
+    private static PngImage Capture(Desktop.DesktopHost host, string name)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "screens", name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        ScreenCapture.Request(path);
+        host.Step();
+        return PngImage.Read(path);
+    }
+
+    /// <summary>The screen square, in pixels from the bottom left, around a world point, <paramref name="reach"/> world units each way.</summary>
+    private static UiRectangle Around(EffectsBoard board, Vector3 world, float reach)
+    {
+        var a = board.Camera.WorldToScreenPoint(world - new Vector3(reach, reach, 0f));
+        var b = board.Camera.WorldToScreenPoint(world + new Vector3(reach, reach, 0f));
+        var min = Vector2.Min(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+        var max = Vector2.Max(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+        return new UiRectangle(min, max - min);
+    }
+
+    private static bool IsFountain((byte R, byte G, byte B) c) => c.R > 200 && c.G > 70 && c.B < 120;
+
+    private static bool IsBurst((byte R, byte G, byte B) c) => c.B > 170 && (c.G > 150 || c.R > 170) && !(c.R > 200 && c.G > 200);
+
+    private static bool Near((byte R, byte G, byte B) c, Platform.Mathematics.Rgba expected) =>
+        Math.Abs(c.R - expected.R * 255f) <= 6 && Math.Abs(c.G - expected.G * 255f) <= 6 && Math.Abs(c.B - expected.B * 255f) <= 6;
+
+    private static (byte R, byte G, byte B) Pixel(PngImage image, Vector2 world) =>
+        image.Pixel(Math.Clamp((int)world.X, 0, image.Width - 1), Math.Clamp(image.Height - 1 - (int)world.Y, 0, image.Height - 1));
+
+    private static int Count(PngImage image, UiRectangle area, Func<(byte R, byte G, byte B), bool> match)
+    {
+        var count = 0;
+        for (var y = Math.Max(0, (int)area.Y); y < Math.Min(image.Height, (int)area.Top); y++)
+        {
+            for (var x = Math.Max(0, (int)area.X); x < Math.Min(image.Width, (int)area.Right); x++)
+            {
+                count += match(Pixel(image, new Vector2(x, y))) ? 1 : 0;
+            }
+        }
+
+        return count;
+    }
+}
