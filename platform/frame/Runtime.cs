@@ -9,7 +9,7 @@ namespace Platform.Frame;
 
 /// <summary>
 /// Runs the frames. One frame, in order:
-///  1. input is sampled once;
+///  1. input is sampled once, and the enabled input actions raise their callbacks;
 ///  2. timer continuations queued since the last frame run on the main thread;
 ///  3. an asynchronous load that is ready and allowed to activate becomes the active scene;
 ///  4. first-frame hooks of components enabled since the last frame;

@@ -109,7 +109,7 @@ public static class Input
         _ => 0f,
     };
 
-    /// <summary>Takes this frame's device state; step 1 of the frame.</summary>
+    /// <summary>Takes this frame's device state, then lets the enabled input actions raise their callbacks; step 1 of the frame.</summary>
     internal static void Sample(float unscaledDelta)
     {
         (previous, current) = (current, previous);
@@ -128,10 +128,12 @@ public static class Input
         UpdateTouches();
         UpdatePrimaryPointer();
         UpdateAxes(unscaledDelta);
+        InputActions.Update();
     }
 
     internal static void Reset()
     {
+        InputActions.Reset();
         Source = null;
         previous = new InputSnapshot();
         current = new InputSnapshot();
