@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Platform.Audio;
 using Platform.Frame;
 using Platform.Input;
+using Platform.Quality;
 using Platform.Rendering;
 using Platform.Ui;
 using Raylib_cs;
@@ -57,6 +58,9 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Meshes drawn in the last frame.</summary>
     public int DrawnMeshes => renderer.DrawnMeshes;
+
+    /// <summary>The resolution the 3D scene was drawn at in the last frame.</summary>
+    public (int Width, int Height) SceneResolution => renderer.SceneResolution;
 
     /// <summary>Particles drawn in the last frame, over all cameras.</summary>
     public int DrawnParticles => renderer.DrawnParticles;
@@ -172,6 +176,9 @@ public sealed class DesktopHost : IDisposable
         if (width != Screen.Width || height != Screen.Height)
         {
             Screen.SetSize(width, height);
+
+            // The scene's target is rebuilt for the new size anyway: a waiting render scale comes in with it.
+            QualitySettings.ApplyPending();
         }
     }
 

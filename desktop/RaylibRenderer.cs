@@ -1,4 +1,5 @@
 using Platform.Frame;
+using Platform.Quality;
 using Platform.Rendering;
 using Raylib_cs;
 
@@ -13,6 +14,7 @@ namespace Desktop;
 internal sealed class RaylibRenderer : IFrameSystem, IDisposable
 {
     private readonly SceneDrawer scene = new();
+    private readonly ScaledSceneTarget sceneTarget = new();
     private readonly OverlayDrawer overlay;
     private readonly RaylibScreenCapturer capturer;
 
@@ -24,6 +26,9 @@ internal sealed class RaylibRenderer : IFrameSystem, IDisposable
 
     public int DrawnMeshes => scene.DrawnMeshes;
 
+    /// <summary>The resolution the cameras drew at in the last frame (the window's, times the quality level's render scale).</summary>
+    public (int Width, int Height) SceneResolution => sceneTarget.Resolution;
+
     public int DrawnParticles => scene.DrawnParticles;
 
     public void Step()
@@ -31,11 +36,16 @@ internal sealed class RaylibRenderer : IFrameSystem, IDisposable
         Raylib.BeginDrawing();
         try
         {
-            var width = Raylib.GetRenderWidth();
-            var height = Raylib.GetRenderHeight();
+            var offscreen = sceneTarget.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), QualitySettings.RenderScale);
+            var (width, height) = sceneTarget.Resolution;
             if (!scene.Draw(width, height))
             {
                 Raylib.ClearBackground(Color.Black);
+            }
+
+            if (offscreen)
+            {
+                sceneTarget.End(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             }
 
             overlay.Draw(ScreenDrawList.Current, Raylib.GetScreenHeight());
@@ -48,5 +58,9 @@ internal sealed class RaylibRenderer : IFrameSystem, IDisposable
         }
     }
 
-    public void Dispose() => scene.Dispose();
+    public void Dispose()
+    {
+        sceneTarget.Dispose();
+        scene.Dispose();
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Frame;
 using Platform.Mathematics;
 using Platform.Objects;
+using Platform.Quality;
 using Platform.Rendering;
 using Xunit;
 
@@ -34,6 +35,30 @@ public sealed class BackEndWindowTests : IDisposable
         Assert.NotNull(window);
         var image = Shoot("first.png");
 
+        AssertSceneColours(image);
+        Assert.Equal((540, 960), window!.Host.SceneResolution);
+    }
+
+    [WindowFact]
+    public void A_lower_quality_level_draws_the_cameras_at_its_render_scale_the_right_way_round()
+    {
+        Assert.NotNull(window);
+        // Above the middle only, so a picture upside down shows.
+        Quad("Top", new Vector3(0f, 1.5f, 0f), 0.4f, Rgba.Yellow);
+        QualitySettings.SetLevels([new("Low", 0.5f), new("High", 1f)], 1);
+        QualitySettings.DecreaseLevel(applyExpensiveChanges: true);
+
+        var image = Shoot("low.png");
+
+        Assert.Equal((270, 480), window!.Host.SceneResolution);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        AssertSceneColours(image);
+        Assert.Equal((255, 235, 4), Colour(image, 0.5f, 0.76f));
+        Assert.Equal((26, 26, 26), Colour(image, 0.5f, 0.24f));
+    }
+
+    private static void AssertSceneColours(PngImage image)
+    {
         Assert.Equal((255, 0, 0), Colour(image, 0.78f, 0.5f));
         Assert.Equal((0, 0, 255), Colour(image, 0.22f, 0.5f));
         Assert.Equal((0, 255, 0), Colour(image, 0.5f, 0.5f));
