@@ -1,3 +1,11 @@
 using BenchmarkDotNet.Running;
+using Bench;
+
+if (args is ["particle-frames", ..])
+{
+    ParticleFramesInTurn.Run(540, 960);
+    ParticleFramesInTurn.Run(54, 96);
+    return;
+}
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
