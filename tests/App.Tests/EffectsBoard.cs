@@ -11,7 +11,8 @@ namespace App.Tests;
 
 /// <summary>
 /// A board for the effects in a window: a looping fountain and a one-shot burst of particles in a
-/// small 3D room, and a UI panel that an animator slides and fades in while a legacy animation
+/// small 3D room (the burst on a layer of its own that only an overlay camera stacked on the main
+/// camera draws, as a celebration would be), and a UI panel that an animator slides and fades in while a legacy animation
 /// pulses its badge. The right half of the band above the panel (reference y 400 to 800) is left
 /// free for more pieces.
 /// Sizes and positions of the UI are reference pixels of the 1080 x 1920 canvas.
@@ -26,6 +27,9 @@ public sealed class EffectsBoard
     public static readonly Rgba BurstLow = SceneParts.Hex("#27E1F2");
     public static readonly Rgba BurstHigh = SceneParts.Hex("#F25CDA");
 
+    /// <summary>The layer that only the overlay camera draws.</summary>
+    public const int OverlayLayer = 5;
+
     /// <summary>Where the panel's bottom edge ends up, and how long its entrance takes.</summary>
     public const float PanelRestY = 48f;
     public const float AppearSeconds = 0.6f;
@@ -39,6 +43,8 @@ public sealed class EffectsBoard
     public Canvas Canvas { get; }
 
     public Camera Camera { get; }
+
+    public Camera Overlay { get; private set; } = null!;
 
     public ParticleSystem Fountain { get; private set; } = null!;
 
@@ -61,6 +67,8 @@ public sealed class EffectsBoard
         var board = new EffectsBoard(Canvas.Create("Effects board UI"), Room());
         board.Fountain = FountainEffect(new Vector3(-0.8f, 0f, 0f));
         board.Burst = BurstEffect(new Vector3(0.85f, 3f, 0f));
+        board.Burst.Object.Layer = OverlayLayer;
+        board.Overlay = OverlayCamera(board.Camera);
         board.Captions();
         board.AnimatedPanel(ui);
         var title = UiParts.Label("Title", board.Canvas.Transform, "Effects board", new Vector2(1000f, 110f), UiParts.TopLeft, new Vector2(40f, -40f), 64f, Rgba.White, Platform.Ui.TextAlign.MiddleLeft);
@@ -73,6 +81,21 @@ public sealed class EffectsBoard
     {
         var screen = Camera.WorldToScreenPoint(world);
         return new Vector2(screen.X, screen.Y) / Canvas.ScaleFactor;
+    }
+
+    /// <summary>A camera at the main camera's pose that draws only <see cref="OverlayLayer"/>, over the main camera's picture.</summary>
+    private static Camera OverlayCamera(Camera main)
+    {
+        var eye = new SceneObject("Overlay camera");
+        eye.Transform.Position = main.Transform.Position;
+        eye.Transform.Rotation = main.Transform.Rotation;
+        var overlay = eye.AddComponent<Camera>();
+        overlay.Role = CameraRole.Overlay;
+        overlay.FieldOfView = main.FieldOfView;
+        overlay.CullingMask = 1 << OverlayLayer;
+        main.CullingMask &= ~(1 << OverlayLayer);
+        main.OverlayStack.Add(overlay);
+        return overlay;
     }
 
     private static Camera Room()

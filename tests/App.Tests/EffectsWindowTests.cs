@@ -32,7 +32,8 @@ public sealed class EffectsWindowTests : IDisposable
         Assert.True(host.DrawnParticles >= board.Fountain.ParticleCount + board.Burst.ParticleCount - 10, $"drew {host.DrawnParticles} particles");
 
         Assert.True(Count(image, Around(board, board.Fountain.Transform.Position + new Vector3(0f, 1.2f, 0f), 1.2f), IsFountain) > 150, "no fountain sparks");
-        Assert.True(Count(image, Around(board, board.Burst.Transform.Position, 1.2f), IsBurst) > 150, "no burst sparks");
+        Assert.False(board.Camera.Draws(EffectsBoard.OverlayLayer));
+        Assert.True(Count(image, Around(board, board.Burst.Transform.Position, 1.2f), IsBurst) > 150, "no burst sparks from the overlay camera");
         var panel = board.Panel.WorldRectangle;
         Assert.Equal(EffectsBoard.PanelRestY * EffectsBoard.Scale, panel.Y, 1f);
         Assert.True(Near(Pixel(image, new Vector2(panel.X + panel.Width * 0.62f, panel.Y + panel.Height * 0.12f)), EffectsBoard.PanelColour), "the panel is not drawn where it came to rest");
