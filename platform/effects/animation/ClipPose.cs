@@ -7,7 +7,8 @@ namespace Platform.Effects;
 
 /// <summary>
 /// A clip bound to one animated object: its curves resolved to the components they write,
-/// grouped so that each value (a position, a colour) is read and written once per pose. A curve
+/// grouped so that each value (a position, a colour) is read once per pose and written only when
+/// the pose changes it (a held pose leaves transforms and layouts untouched). A curve
 /// whose object or component is missing is reported once, when the binding is made, and skipped.
 /// </summary>
 internal sealed class ClipPose
@@ -99,7 +100,12 @@ internal sealed class ClipPose
                         var transform = (Transform)Target;
                         if (transform.Object.IsAlive)
                         {
-                            transform.LocalPosition = Write(transform.LocalPosition, time);
+                            var now = transform.LocalPosition;
+                            var next = Write(now, time);
+                            if (next != now)
+                            {
+                                transform.LocalPosition = next;
+                            }
                         }
 
                         break;
@@ -110,7 +116,12 @@ internal sealed class ClipPose
                         var transform = (Transform)Target;
                         if (transform.Object.IsAlive)
                         {
-                            transform.LocalEulerAngles = Write(transform.LocalEulerAngles, time);
+                            var now = transform.LocalEulerAngles;
+                            var next = Write(now, time);
+                            if (next != now)
+                            {
+                                transform.LocalEulerAngles = next;
+                            }
                         }
 
                         break;
@@ -121,7 +132,12 @@ internal sealed class ClipPose
                         var transform = (Transform)Target;
                         if (transform.Object.IsAlive)
                         {
-                            transform.LocalScale = Write(transform.LocalScale, time);
+                            var now = transform.LocalScale;
+                            var next = Write(now, time);
+                            if (next != now)
+                            {
+                                transform.LocalScale = next;
+                            }
                         }
 
                         break;
@@ -132,7 +148,12 @@ internal sealed class ClipPose
                         var rect = (UiRect)Target;
                         if (rect.IsAlive)
                         {
-                            rect.AnchoredPosition = Write(rect.AnchoredPosition, time);
+                            var now = rect.AnchoredPosition;
+                            var next = Write(now, time);
+                            if (next != now)
+                            {
+                                rect.AnchoredPosition = next;
+                            }
                         }
 
                         break;
@@ -143,7 +164,12 @@ internal sealed class ClipPose
                         var rect = (UiRect)Target;
                         if (rect.IsAlive)
                         {
-                            rect.SizeDelta = Write(rect.SizeDelta, time);
+                            var now = rect.SizeDelta;
+                            var next = Write(now, time);
+                            if (next != now)
+                            {
+                                rect.SizeDelta = next;
+                            }
                         }
 
                         break;
@@ -155,7 +181,11 @@ internal sealed class ClipPose
                         if (graphic.IsAlive)
                         {
                             var c = graphic.Color;
-                            graphic.Color = new Mathematics.Rgba(Value(0, c.R, time), Value(1, c.G, time), Value(2, c.B, time), Value(3, c.A, time));
+                            var next = new Mathematics.Rgba(Value(0, c.R, time), Value(1, c.G, time), Value(2, c.B, time), Value(3, c.A, time));
+                            if (next != c)
+                            {
+                                graphic.Color = next;
+                            }
                         }
 
                         break;

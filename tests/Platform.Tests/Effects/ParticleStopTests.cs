@@ -48,6 +48,23 @@ public class ParticleStopTests : RuntimeTest
         Assert.Equal(2, recorder.Frames.Count);
     }
 
+    [Fact]
+    public void TheStoppedHookComesAfterTheTweensAndBeforeTheDrawingOfItsFrame()
+    {
+        var system = Effect(looping: true);
+        var recorder = system.Object.AddComponent<StopRecorder>();
+        var journal = new List<string>();
+        Runtime.AddSystem(FrameStage.Tweens, new Probe("tweens", journal, recorder));
+        Runtime.AddSystem(FrameStage.Draw, new Probe("draw", journal, recorder));
+        Host.StepSeconds(0.2f);
+
+        system.Stop(clear: true);
+        journal.Clear();
+        Host.Step();
+
+        Assert.Equal(["tweens: 0 stopped", "draw: 1 stopped"], journal);
+    }
+
     public static TheoryData<ParticleStopAction, bool, bool, int> Actions => new()
     {
         // action, object still active, object still alive, stopped hooks
@@ -112,6 +129,12 @@ public class ParticleStopTests : RuntimeTest
         Host.Step(3);
         Assert.True(system.ParticleCount > 0);
         Assert.Empty(recorder.Frames);
+    }
+
+    /// <summary>Writes, when its frame stage runs, how many stopped hooks the recorder has had so far.</summary>
+    private sealed class Probe(string name, List<string> journal, StopRecorder recorder) : IFrameSystem
+    {
+        public void Step() => journal.Add($"{name}: {recorder.Frames.Count} stopped");
     }
 
     /// <summary>A system that emits 50 particles a second, each living 0.4 s, in cycles of 0.5 s, calling back when it stops.</summary>
