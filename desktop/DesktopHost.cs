@@ -65,6 +65,12 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Particles drawn in the last frame, over all cameras.</summary>
     public int DrawnParticles => renderer.DrawnParticles;
 
+    /// <summary>Meshes uploaded and not yet released.</summary>
+    public static int LiveGpuMeshes => GpuResources.MeshCount;
+
+    /// <summary>Textures uploaded and not yet released.</summary>
+    public static int LiveGpuTextures => GpuResources.TextureCount;
+
     /// <summary>Opens the window, or returns null (with the reason) when there is no display or it fails to open.</summary>
     public static DesktopHost? TryOpen(WindowOptions options, out string? failure)
     {

@@ -10,11 +10,12 @@ namespace Desktop;
 /// sub-mesh uses. Triangles are uploaded with their winding reversed, because the drawing space
 /// is the world mirrored in x (see <see cref="WorldMirror"/>).
 /// </summary>
-internal sealed unsafe class GpuMesh : IDisposable
+internal sealed unsafe class GpuMesh : GpuResource
 {
     private const int MaxVertices = ushort.MaxValue + 1;
 
-    private GpuMesh(int version, Mesh[] parts)
+    private GpuMesh(PlatformMesh owner, int version, Mesh[] parts)
+        : base(owner, NativeBytes(parts))
     {
         Version = version;
         Parts = parts;
@@ -39,7 +40,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         return uploaded;
     }
 
-    public void Dispose()
+    protected override void Release()
     {
         foreach (var part in Parts)
         {
@@ -48,6 +49,18 @@ internal sealed unsafe class GpuMesh : IDisposable
                 Raylib.UnloadMesh(part);
             }
         }
+    }
+
+    /// <summary>What a part takes natively: the kept copy of its arrays and the same again on the graphics side.</summary>
+    private static long NativeBytes(Mesh[] parts)
+    {
+        long total = 0;
+        foreach (var part in parts)
+        {
+            total += (long)part.VertexCount * (8 * sizeof(float) + (part.Colors is null ? 0 : 4)) + (long)part.TriangleCount * 3 * sizeof(ushort);
+        }
+
+        return total * 2;
     }
 
     private static GpuMesh Upload(PlatformMesh mesh)
@@ -70,7 +83,7 @@ internal sealed unsafe class GpuMesh : IDisposable
                 if ((uint)index >= (uint)mesh.VertexCount)
                 {
                     Log.Error($"Mesh '{mesh.Name}' refers to vertex {index} of {mesh.VertexCount}; it is not drawn.");
-                    return new GpuMesh(mesh.Version, new Mesh[parts.Length]);
+                    return new GpuMesh(mesh, mesh.Version, new Mesh[parts.Length]);
                 }
 
                 if (remap.TryAdd(index, used.Count))
@@ -93,7 +106,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             parts[s] = Build(mesh, indices, used, remap);
         }
 
-        return new GpuMesh(mesh.Version, parts);
+        return new GpuMesh(mesh, mesh.Version, parts);
     }
 
     private static Mesh Build(PlatformMesh source, ReadOnlySpan<int> indices, List<int> used, Dictionary<int, int> remap)

@@ -6,11 +6,15 @@ using PlatformWrap = Platform.Rendering.TextureWrap;
 namespace Desktop;
 
 /// <summary>The uploaded copy of a texture; its pixels are sent again whenever the texture's version moves on.</summary>
-internal sealed unsafe class GpuTexture : IDisposable
+internal sealed unsafe class GpuTexture : GpuResource
 {
     private int version;
 
-    private GpuTexture(Texture2D texture) => Texture = texture;
+    private GpuTexture(PlatformTexture owner, Texture2D texture)
+        : base(owner, (long)texture.Width * texture.Height * 4)
+    {
+        Texture = texture;
+    }
 
     public Texture2D Texture { get; }
 
@@ -18,7 +22,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         if (texture.DeviceData is not GpuTexture uploaded)
         {
-            uploaded = new GpuTexture(Create(texture));
+            uploaded = new GpuTexture(texture, Create(texture));
             texture.DeviceData = uploaded;
             uploaded.Apply(texture, pixels: false);
         }
@@ -30,7 +34,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         return uploaded.Texture;
     }
 
-    public void Dispose() => Raylib.UnloadTexture(Texture);
+    protected override void Release() => Raylib.UnloadTexture(Texture);
 
     private static Texture2D Create(PlatformTexture texture)
     {

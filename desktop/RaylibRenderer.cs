@@ -33,6 +33,7 @@ internal sealed class RaylibRenderer : IFrameSystem, IDisposable
 
     public void Step()
     {
+        GpuResources.ReleaseOrphans();
         Raylib.BeginDrawing();
         try
         {
@@ -60,6 +61,7 @@ internal sealed class RaylibRenderer : IFrameSystem, IDisposable
 
     public void Dispose()
     {
+        GpuResources.ReleaseAll();
         sceneTarget.Dispose();
         scene.Dispose();
     }

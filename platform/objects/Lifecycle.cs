@@ -438,6 +438,7 @@ internal static class Lifecycle
 
         EveryFrame.RemoveAll(IsDead);
         Gui.RemoveAll(IsDead);
+        Rendering.RenderWorld.DropDestroyed();
         listsHaveDead = false;
     }
 

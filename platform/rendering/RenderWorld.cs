@@ -5,8 +5,9 @@ namespace Platform.Rendering;
 /// <summary>
 /// The cameras, renderers and lights that exist, in creation order, for a back end to walk each
 /// frame without searching the scenes or allocating. Components join when they are made;
-/// destroyed ones are dropped as they are met. Inactive or disabled ones stay listed and are
-/// skipped by whoever draws.
+/// destroyed ones are dropped at the end of the frame that destroyed them (and as they are met),
+/// so nothing of an unloaded scene stays reachable from here even where nothing draws.
+/// Inactive or disabled ones stay listed and are skipped by whoever draws.
 /// </summary>
 public static class RenderWorld
 {
@@ -94,6 +95,14 @@ public static class RenderWorld
 
     internal static void Add(DirectionalLight light) => LightList.Add(light);
 
+    /// <summary>Drops what was destroyed; the end of every frame that destroyed something calls it.</summary>
+    internal static void DropDestroyed()
+    {
+        Prune(CameraList);
+        Prune(RendererList);
+        Prune(LightList);
+    }
+
     internal static void Reset()
     {
         CameraList.Clear();
@@ -108,16 +117,7 @@ public static class RenderWorld
     }
 
     private static void Prune<T>(List<T> list)
-        where T : Component
-    {
-        for (var i = list.Count - 1; i >= 0; i--)
-        {
-            if (!list[i].IsAlive)
-            {
-                list.RemoveAt(i);
-            }
-        }
-    }
+        where T : Component => list.RemoveAll(static c => !c.IsAlive);
 
     private static int CompareDepth(Camera a, Camera b)
     {

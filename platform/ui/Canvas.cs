@@ -127,5 +127,5 @@ public sealed class Canvas : Component
 
     protected internal override void OnDisabled() => CanvasRegistry.Remove(this);
 
-    protected internal override void OnDestroyed() => CanvasRegistry.Remove(this);
+    protected internal override void OnDestroyed() => CanvasRegistry.Forget(this);
 }

@@ -2,7 +2,7 @@ using Platform.Objects;
 
 namespace Platform.Ui;
 
-/// <summary>The enabled canvases in drawing order; emptied with the runtime.</summary>
+/// <summary>The enabled canvases in drawing order; a destroyed canvas is forgotten at once, and all are with the runtime.</summary>
 internal static class CanvasRegistry
 {
     private static readonly List<Canvas> Enabled = [];
@@ -25,14 +25,15 @@ internal static class CanvasRegistry
         Enabled.Add(canvas);
     }
 
-    public static void Remove(Canvas canvas)
+    /// <summary>A disabled canvas leaves the drawing list but keeps its place for when it is enabled again.</summary>
+    public static void Remove(Canvas canvas) => Enabled.Remove(canvas);
+
+    /// <summary>A destroyed canvas leaves for good. Its destruction hook runs while it still counts as
+    /// alive, so the hook says so rather than the registry testing it.</summary>
+    public static void Forget(Canvas canvas)
     {
         Enabled.Remove(canvas);
-
-        if (!canvas.IsAlive)
-        {
-            FirstEnabled.Remove(canvas);
-        }
+        FirstEnabled.Remove(canvas);
     }
 
     /// <summary>Live root canvases on active objects, lowest sort order first. The list is reused: do not keep it.</summary>
