@@ -18,9 +18,12 @@ internal static class OverlayTriangles
         var texture = command.Texture is null ? Rlgl.GetTextureIdDefault() : GpuTexture.For(command.Texture).Id;
         var tint = command.Color;
 
-        Rlgl.CheckRenderBatchLimit(indices.Length);
-        Rlgl.SetTexture(texture);
+        // A fresh batch, then the mode, then the texture: the drawing layer puts the default texture
+        // back when the mode changes, and a texture change in a batch already holding triangles would
+        // open a draw of another mode.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture);
         for (var i = 0; i + 2 < indices.Length; i += 3)
         {
             var a = vertices[indices[i]];

@@ -13,8 +13,8 @@ namespace App.Tests;
 /// A board for the effects in a window: a looping fountain and a one-shot burst of particles in a
 /// small 3D room (the burst on a layer of its own that only an overlay camera stacked on the main
 /// camera draws, as a celebration would be), and a UI panel that an animator slides and fades in while a legacy animation
-/// pulses its badge. The right half of the band above the panel (reference y 400 to 800) is left
-/// free for more pieces.
+/// pulses its badge. The right half of the band above the panel (reference y 400 to 800) holds the
+/// on-screen joystick.
 /// Sizes and positions of the UI are reference pixels of the 1080 x 1920 canvas.
 /// </summary>
 public sealed class EffectsBoard
@@ -56,6 +56,8 @@ public sealed class EffectsBoard
 
     public Image Badge { get; private set; } = null!;
 
+    public JoystickPiece Joystick { get; private set; } = null!;
+
     /// <summary>Canvas units per screen pixel are this many screen pixels per reference pixel.</summary>
     public static float Scale => Screen.Width / 1080f;
 
@@ -71,6 +73,7 @@ public sealed class EffectsBoard
         board.Overlay = OverlayCamera(board.Camera);
         board.Captions();
         board.AnimatedPanel(ui);
+        board.Joystick = JoystickPiece.Add(board.Canvas);
         var title = UiParts.Label("Title", board.Canvas.Transform, "Effects board", new Vector2(1000f, 110f), UiParts.TopLeft, new Vector2(40f, -40f), 64f, Rgba.White, Platform.Ui.TextAlign.MiddleLeft);
         title.Bold = true;
         return board;

@@ -28,7 +28,7 @@ public sealed class EffectsWindowTests : IDisposable
         }
 
         Assert.True(board.Burst.IsEffectAlive(), "the one-shot effect was over before the panel arrived");
-        var image = Capture(host, "effects-board.png");
+        var image = window.Capture("effects-board.png");
         Assert.True(host.DrawnParticles >= board.Fountain.ParticleCount + board.Burst.ParticleCount - 10, $"drew {host.DrawnParticles} particles");
 
         Assert.True(Count(image, Around(board, board.Fountain.Transform.Position + new Vector3(0f, 1.2f, 0f), 1.2f), IsFountain) > 150, "no fountain sparks");
@@ -36,7 +36,7 @@ public sealed class EffectsWindowTests : IDisposable
         Assert.True(Count(image, Around(board, board.Burst.Transform.Position, 1.2f), IsBurst) > 150, "no burst sparks from the overlay camera");
         var panel = board.Panel.WorldRectangle;
         Assert.Equal(EffectsBoard.PanelRestY * EffectsBoard.Scale, panel.Y, 1f);
-        Assert.True(Near(Pixel(image, new Vector2(panel.X + panel.Width * 0.62f, panel.Y + panel.Height * 0.12f)), EffectsBoard.PanelColour), "the panel is not drawn where it came to rest");
+        Assert.True(Near(image.PixelAt(new Vector2(panel.X + panel.Width * 0.62f, panel.Y + panel.Height * 0.12f)), EffectsBoard.PanelColour), "the panel is not drawn where it came to rest");
         Assert.True(Count(image, board.Badge.Rect.WorldRectangle, c => c.R > 200 && c.G > 100 && c.B < 90) > 500, "no badge");
 
         // The one-shot switches itself off when its last spark is gone; the fountain goes on.
@@ -46,22 +46,13 @@ public sealed class EffectsWindowTests : IDisposable
         }
 
         Assert.False(board.Burst.Object.ActiveSelf);
-        var after = Capture(host, "effects-board-after.png");
+        var after = window.Capture("effects-board-after.png");
         Assert.True(board.Fountain.IsEmitting);
         Assert.True(Count(after, Around(board, board.Burst.Transform.Position, 1.2f), IsBurst) < 5, "burst sparks left on screen");
         Assert.True(Count(after, Around(board, board.Fountain.Transform.Position + new Vector3(0f, 1.2f, 0f), 1.2f), IsFountain) > 150, "the fountain stopped");
     }
 
     public void Dispose() => window?.Dispose();
-
-    private static PngImage Capture(Desktop.DesktopHost host, string name)
-    {
-        var path = Path.Combine(AppContext.BaseDirectory, "screens", name);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        ScreenCapture.Request(path);
-        host.Step();
-        return PngImage.Read(path);
-    }
 
     /// <summary>The screen square, in pixels from the bottom left, around a world point, <paramref name="reach"/> world units each way.</summary>
     private static UiRectangle Around(EffectsBoard board, Vector3 world, float reach)
@@ -80,9 +71,6 @@ public sealed class EffectsWindowTests : IDisposable
     private static bool Near((byte R, byte G, byte B) c, Platform.Mathematics.Rgba expected) =>
         Math.Abs(c.R - expected.R * 255f) <= 6 && Math.Abs(c.G - expected.G * 255f) <= 6 && Math.Abs(c.B - expected.B * 255f) <= 6;
 
-    private static (byte R, byte G, byte B) Pixel(PngImage image, Vector2 world) =>
-        image.Pixel(Math.Clamp((int)world.X, 0, image.Width - 1), Math.Clamp(image.Height - 1 - (int)world.Y, 0, image.Height - 1));
-
     private static int Count(PngImage image, UiRectangle area, Func<(byte R, byte G, byte B), bool> match)
     {
         var count = 0;
@@ -90,7 +78,7 @@ public sealed class EffectsWindowTests : IDisposable
         {
             for (var x = Math.Max(0, (int)area.X); x < Math.Min(image.Width, (int)area.Right); x++)
             {
-                count += match(Pixel(image, new Vector2(x, y))) ? 1 : 0;
+                count += match(image.PixelAt(new Vector2(x, y))) ? 1 : 0;
             }
         }
 

@@ -26,6 +26,10 @@ internal sealed class PngImage
         return (Rgba[i], Rgba[i + 1], Rgba[i + 2]);
     }
 
+    /// <summary>The pixel under a screen point given with y up from the bottom (as the UI places things), clamped to the image.</summary>
+    public (byte R, byte G, byte B) PixelAt(System.Numerics.Vector2 point) =>
+        Pixel(Math.Clamp((int)point.X, 0, Width - 1), Math.Clamp(Height - 1 - (int)point.Y, 0, Height - 1));
+
     public static PngImage Read(string path)
     {
         var bytes = File.ReadAllBytes(path);

@@ -34,6 +34,16 @@ public sealed class TestWindow : IDisposable
 
     public DesktopHost Host { get; }
 
+    /// <summary>Saves the next frame as screens/<paramref name="name"/> next to the test assembly (for a person to look at) and reads it back.</summary>
+    internal PngImage Capture(string name)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "screens", name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        Platform.Rendering.ScreenCapture.Request(path);
+        Host.Step();
+        return PngImage.Read(path);
+    }
+
     public void Dispose()
     {
         Host.Dispose();
