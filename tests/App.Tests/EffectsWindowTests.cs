@@ -21,6 +21,16 @@ public sealed class EffectsWindowTests : IDisposable
         var host = window.Host;
         var board = EffectsBoard.Build();
 
+        // Halfway in: the panel is on its way up and still partly see-through.
+        for (var i = 0; i < 600 && board.PanelAnimator.GetCurrentStateInfo(0) is not { Name: "Appear", NormalizedTime: >= 0.5f }; i++)
+        {
+            host.Step();
+        }
+
+        window.Capture("effects-board-entering.png");
+        Assert.InRange(board.Panel.WorldRectangle.Y, -400f * EffectsBoard.Scale, EffectsBoard.PanelRestY * EffectsBoard.Scale - 1f);
+        Assert.InRange(board.Panel.Object.GetComponent<CanvasGroup>()!.Alpha, 0.3f, 0.99f);
+
         // On the runtime's clock: until the panel's entrance is over, with the burst still in the air.
         for (var i = 0; i < 600 && board.PanelAnimator.GetCurrentStateInfo(0) is not { Name: "Appear", NormalizedTime: >= 1f }; i++)
         {
