@@ -246,8 +246,10 @@ public sealed class UiSystem : IFrameSystem
     {
         for (var t = from.Transform; t is not null; t = t.Parent)
         {
-            foreach (var component in t.Object.Components)
+            var components = t.Object.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var component = components[i];
                 if (!component.IsActiveAndEnabled)
                 {
                     continue;

@@ -134,8 +134,10 @@ public static class Gui
         Layout.Build(Parsed, style.WordWrap ? inner.X : float.PositiveInfinity, inner, style.Alignment, TextMeasure.Measurer);
         var plain = Parsed.Plain;
         var top = Screen.Height - (rect.Y + padding.Top);
-        foreach (var piece in Layout.Pieces)
+        var pieces = Layout.Pieces;
+        for (var i = 0; i < pieces.Count; i++)
         {
+            var piece = pieces[i];
             var topLeft = new Vector2(rect.X + padding.Left + piece.X, top - piece.Y);
             Painter!.Text(topLeft, plain.Slice(piece.Start, piece.Length).TrimEnd(' '), piece.Style.Size, piece.Style.Bold, piece.Style.Colour);
         }

@@ -92,9 +92,10 @@ public abstract class LayoutGroup : Component
     protected List<UiRect> LayoutChildren()
     {
         children.Clear();
-        foreach (var childTransform in Transform.Children)
+        var transforms = Transform.Children;
+        for (var i = 0; i < transforms.Count; i++)
         {
-            var child = childTransform.Object;
+            var child = transforms[i].Object;
             if (!child.ActiveInHierarchy)
             {
                 continue;

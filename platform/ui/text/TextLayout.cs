@@ -37,8 +37,10 @@ public sealed class TextLayout
         var x = 0f;
         var lineHeight = 0f;
 
-        foreach (var run in text.Runs)
+        var runs = text.Runs;
+        for (var r = 0; r < runs.Count; r++)
         {
+            var run = runs[r];
             var style = run.Style;
             var end = run.Start + run.Length;
             var i = run.Start;

@@ -30,9 +30,11 @@ public sealed class CanvasGroup : Component
     {
         for (var t = target.Transform; t is not null; t = t.Parent)
         {
-            foreach (var component in t.Object.Components)
+            // Indexed: this runs for every tinted graphic every frame, and a foreach over the read-only view would box its enumerator.
+            var components = t.Object.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is CanvasGroup group && group.IsActiveAndEnabled)
+                if (components[i] is CanvasGroup group && group.IsActiveAndEnabled)
                 {
                     if (!group.Interactable)
                     {

@@ -121,8 +121,10 @@ public class Label : Graphic
         var scale = context.PixelsPerUnit;
         var built = LayoutInRect();
         var plain = parsed.Plain;
-        foreach (var piece in built.Pieces)
+        var pieces = built.Pieces;
+        for (var i = 0; i < pieces.Count; i++)
         {
+            var piece = pieces[i];
             var topLeft = new Vector2(box.X + piece.X * scale, box.Top - piece.Y * scale);
             var characters = plain.Slice(piece.Start, piece.Length).TrimEnd(' ');
             context.Painter.Text(topLeft, characters, piece.Style.Size * scale, piece.Style.Bold, context.Fade(Modulate(piece.Style.Colour)));

@@ -1,0 +1,69 @@
+using Game.Workshop;
+using Platform.Frame;
+using Platform.Paths;
+
+namespace App.Tests;
+
+/// <summary>
+/// The real garage and race in a real window, the UI painted through the back end's draw list:
+/// once warmed, a frame allocates nothing on the game's thread, so the collector never has to stop
+/// the game. The race is measured over frames where cars cross speed zones and checkpoints.
+/// </summary>
+public sealed class SteadyFrameAllocationTests : IDisposable
+{
+    private const int MeasuredFrames = 1000;
+    private TestWindow? window;
+
+    [WindowFact]
+    public void A_garage_frame_allocates_nothing()
+    {
+        var garage = Open();
+        garage.Wait(2f);
+
+        AssertNothingAllocated(garage.Host, "carousel");
+    }
+
+    [WindowFact]
+    public void A_race_frame_with_zone_hits_and_coins_allocates_nothing()
+    {
+        var garage = Open();
+        garage.TakeCar(1);
+        garage.Director.RaceButton();
+        var followers = new List<PathFollower> { garage.Director.selectedCar!.GetComponent<PathFollower>()! };
+        followers.AddRange(garage.Director.followerCars.Select(car => car.GetComponent<PathFollower>()!));
+        Assert.True(garage.Host.StepUntil(() => followers.TrueForAll(f => f.Enabled), 60 * 30), "the race never started");
+
+        // Warmed by a whole lap of every car, so the pools of coins and tweens have grown to the race's needs.
+        Assert.True(garage.Host.StepUntil(() => followers.TrueForAll(f => f.Laps >= 1), 60 * 120), "the cars never finished a lap");
+        var coins = CoinSpawnerr.Instance!.currentCoinAmount;
+
+        AssertNothingAllocated(garage.Host, "race");
+        Assert.True(CoinSpawnerr.Instance!.currentCoinAmount > coins, "the measured frames crossed no checkpoint");
+    }
+
+    public void Dispose() => window?.Dispose();
+
+    private GarageDriver Open()
+    {
+        window = new TestWindow();
+        Game.GameStatics.Reset();
+        var garage = new GarageDriver(new HeadlessHost());
+        garage.Boot();
+        return garage;
+    }
+
+    private static void AssertNothingAllocated(HeadlessHost host, string what)
+    {
+        var perFrame = new long[MeasuredFrames];
+        for (var i = 0; i < perFrame.Length; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            perFrame[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        var total = perFrame.Sum();
+        var allocating = perFrame.Select((bytes, frame) => (bytes, frame)).Where(f => f.bytes > 0).Take(10).Select(f => $"frame {f.frame}: {f.bytes} B");
+        Assert.True(total == 0, $"{what}: {total} bytes over {MeasuredFrames} frames ({string.Join(", ", allocating)}).");
+    }
+}
