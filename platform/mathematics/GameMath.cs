@@ -40,6 +40,48 @@ public static class GameMath
         return delta > 180f ? delta - 360f : delta;
     }
 
+    /// <summary>
+    /// Moves <paramref name="current"/> towards <paramref name="target"/> like a critically damped
+    /// spring that takes about <paramref name="smoothTime"/> seconds to get there, keeping its speed
+    /// in <paramref name="velocity"/> between calls; it never overshoots. A smoothing time of 0
+    /// arrives within the step; a step of 0 seconds (a frozen clock) changes nothing.
+    /// </summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity)
+    {
+        if (!(deltaTime > 0f))
+        {
+            return current;
+        }
+
+        if (!(smoothTime > 0f))
+        {
+            velocity = 0f;
+            return target;
+        }
+
+        var omega = 2f / smoothTime;
+        var x = omega * deltaTime;
+        var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var maxChange = maxSpeed * smoothTime;
+        var change = Math.Clamp(current - target, -maxChange, maxChange);
+        var goal = target;
+        target = current - change;
+        var spring = (velocity + omega * change) * deltaTime;
+        velocity = (velocity - omega * spring) * decay;
+        var result = target + (change + spring) * decay;
+        if (goal - current > 0f == result > goal)
+        {
+            result = goal;
+            velocity = 0f;
+        }
+
+        return result;
+    }
+
+    /// <summary><see cref="SmoothDamp"/> for angles in degrees: it turns the shorter way round.</summary>
+    public static float SmoothDampAngle(float current, float target, ref float velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity) =>
+        SmoothDamp(current, current + DeltaAngle(current, target), ref velocity, smoothTime, deltaTime, maxSpeed);
+
     /// <summary>Wraps <paramref name="value"/> into [0, length).</summary>
     public static float Repeat(float value, float length)
     {

@@ -27,4 +27,16 @@ public sealed class GameRandom
 
     /// <summary>A float from 0 to 1, both ends included.</summary>
     public float Value => random.Next(FloatSteps + 1) / (float)FloatSteps;
+
+    /// <summary>A point inside the circle of radius 1 (the rim included), every part of the disc as likely as any other of its size.</summary>
+    public System.Numerics.Vector2 InsideUnitCircle
+    {
+        get
+        {
+            // The square root spreads the radii so that the outer rings, which are larger, get more points.
+            var radius = MathF.Sqrt(Value);
+            var (sin, cos) = MathF.SinCos(Value * MathF.Tau);
+            return new System.Numerics.Vector2(cos * radius, sin * radius);
+        }
+    }
 }

@@ -78,6 +78,52 @@ public class MathTests
         Assert.Equal(new Vector3(0f, 270f, 0f), Rotations.ToEuler(Rotations.FromEuler(0f, -90f, 0f)), new VectorComparer(1e-3f));
     }
 
+    [Theory]
+    [InlineData(0f, 90f, 0f, 1f / 60f, 90f)]
+    [InlineData(170f, -170f, 0f, 1f / 60f, 190f)]
+    [InlineData(10f, 350f, 0f, 1f / 60f, -10f)]
+    [InlineData(0f, 90f, 0.3f, 0f, 0f)]
+    [InlineData(0f, 90f, 0f, 0f, 0f)]
+    public void Angle_smoothing_turns_the_short_way_arrives_at_once_without_a_smoothing_time_and_stands_still_on_a_frozen_clock(float from, float to, float smoothTime, float step, float expected)
+    {
+        var velocity = 0f;
+
+        var angle = GameMath.SmoothDampAngle(from, to, ref velocity, smoothTime, step);
+
+        Assert.Equal(expected, angle, 1e-3f);
+        Assert.False(float.IsNaN(velocity));
+    }
+
+    [Fact]
+    public void Smoothing_closes_in_without_overshooting_and_settles_on_the_target()
+    {
+        var value = 0f;
+        var velocity = 0f;
+        var seen = new List<float>();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            value = GameMath.SmoothDamp(value, 10f, ref velocity, 0.3f, 1f / 60f);
+            seen.Add(value);
+        }
+
+        Assert.All(seen.Zip(seen.Skip(1)), pair => Assert.True(pair.Second >= pair.First && pair.Second <= 10f));
+        Assert.InRange(seen[17], 4f, 7f);
+        Assert.Equal(10f, seen[^1], 1e-2f);
+    }
+
+    [Fact]
+    public void Points_inside_the_unit_circle_fill_the_whole_disc()
+    {
+        var random = new GameRandom(7);
+        var points = Enumerable.Range(0, 4000).Select(_ => random.InsideUnitCircle).ToList();
+
+        Assert.All(points, p => Assert.True(p.Length() <= 1.0001f));
+        var outerHalf = points.Count(p => p.Length() > MathF.Sqrt(0.5f));
+        Assert.InRange(outerHalf, 1800, 2200);
+        Assert.Contains(points, p => p.X < -0.9f);
+        Assert.Contains(points, p => p.Y > 0.9f);
+    }
+
     private sealed class VectorComparer(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
