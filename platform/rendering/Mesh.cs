@@ -17,6 +17,7 @@ public sealed class Mesh
     private Rgba[]? colors;
     private int[] triangles = [];
     private SubMesh[] subMeshes = [];
+    private List<BlendShape>? blendShapes;
 
     public Mesh(string name = "Mesh") => Name = name;
 
@@ -115,6 +116,35 @@ public sealed class Mesh
         subMeshes = ranges;
         Changed();
     }
+
+    /// <summary>Shapes that a <see cref="SkinnedMeshRenderer"/> blends the mesh towards.</summary>
+    public int BlendShapeCount => blendShapes?.Count ?? 0;
+
+    /// <summary>Adds a shape, one move per vertex; the mesh itself keeps its shape. Returns the shape's index.</summary>
+    public int AddBlendShape(string name, Vector3[] vertexDeltas)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(vertexDeltas);
+        if (vertexDeltas.Length != vertices.Length)
+        {
+            throw new ArgumentException($"Blend shape '{name}' moves {vertexDeltas.Length} vertices; mesh '{Name}' has {vertices.Length}.", nameof(vertexDeltas));
+        }
+
+        if (GetBlendShapeIndex(name) >= 0)
+        {
+            throw new ArgumentException($"Mesh '{Name}' already has a blend shape '{name}'.", nameof(name));
+        }
+
+        blendShapes ??= [];
+        blendShapes.Add(new BlendShape(name, (Vector3[])vertexDeltas.Clone()));
+        return blendShapes.Count - 1;
+    }
+
+    public BlendShape GetBlendShape(int index) =>
+        (uint)index < (uint)BlendShapeCount ? blendShapes![index] : throw new ArgumentOutOfRangeException(nameof(index), $"Mesh '{Name}' has {BlendShapeCount} blend shapes.");
+
+    /// <summary>The index of the shape of that name, or -1.</summary>
+    public int GetBlendShapeIndex(string name) => blendShapes?.FindIndex(b => b.Name == name) ?? -1;
 
     /// <summary>The indices of one sub-mesh.</summary>
     public ReadOnlySpan<int> GetTriangles(int subMesh) => triangles.AsSpan(subMeshes[subMesh].Start, subMeshes[subMesh].Count);
