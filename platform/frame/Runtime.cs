@@ -56,7 +56,7 @@ public static class Runtime
         Input.Input.Reset();
         Rendering.Screen.Reset();
         Publisher.PublisherServices.Reset();
-        Haptics.Haptics.Reset();
+        Haptics.HapticFeedback.Reset();
         CameraRig.VirtualCameras.Reset();
         Ui.SpriteAtlases.Reset();
         Preferences.Reset();

@@ -7,7 +7,7 @@ namespace Platform.Haptics;
 /// play is written to the log at debug level. The on/off switch is the player's setting and lives
 /// as long as the application (it is not stored).
 /// </summary>
-public static class Haptics
+public static class HapticFeedback
 {
     /// <summary>Whether patterns play at all; on when the application starts.</summary>
     public static bool Enabled { get; set; } = true;

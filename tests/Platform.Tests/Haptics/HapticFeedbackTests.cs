@@ -4,7 +4,7 @@ using Xunit;
 
 namespace Platform.Tests.Haptics;
 
-public sealed class HapticsTests : RuntimeTest
+public sealed class HapticFeedbackTests : RuntimeTest
 {
     [Theory]
     [InlineData(true, HapticPreset.Warning, "Haptic Warning")]
@@ -13,22 +13,22 @@ public sealed class HapticsTests : RuntimeTest
     [InlineData(false, HapticPreset.Warning, null)]
     public void A_pattern_is_written_at_debug_level_only_while_haptics_are_on(bool enabled, HapticPreset preset, string? line)
     {
-        Platform.Haptics.Haptics.Enabled = enabled;
+        HapticFeedback.Enabled = enabled;
 
-        Platform.Haptics.Haptics.Play(preset);
+        HapticFeedback.Play(preset);
 
         Assert.Equal(line is null ? [] : [(LogLevel.Debug, line)], Log.Lines);
-        Assert.Equal(line is null ? 0 : 1, Platform.Haptics.Haptics.PlayedCount);
+        Assert.Equal(line is null ? 0 : 1, HapticFeedback.PlayedCount);
     }
 
     [Fact]
     public void The_switch_starts_on_and_a_reset_turns_it_back_on()
     {
-        Assert.True(Platform.Haptics.Haptics.Enabled);
-        Platform.Haptics.Haptics.Enabled = false;
+        Assert.True(HapticFeedback.Enabled);
+        HapticFeedback.Enabled = false;
 
         Frame.Runtime.Reset();
 
-        Assert.True(Platform.Haptics.Haptics.Enabled);
+        Assert.True(HapticFeedback.Enabled);
     }
 }
