@@ -59,6 +59,16 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Meshes drawn in the last frame.</summary>
     public int DrawnMeshes => renderer.DrawnMeshes;
 
+    /// <summary>Meshes left out of the last frame because no camera that draws them could see them.</summary>
+    public int CulledMeshes => renderer.CulledMeshes;
+
+    /// <summary>Whether renderers out of a camera's view are left out; off only to measure what that saves.</summary>
+    internal bool CullsOutOfView
+    {
+        get => renderer.Culls;
+        set => renderer.Culls = value;
+    }
+
     /// <summary>The resolution the 3D scene was drawn at in the last frame.</summary>
     public (int Width, int Height) SceneResolution => renderer.SceneResolution;
 

@@ -26,6 +26,14 @@ internal sealed class RaylibRenderer : IFrameSystem, IDisposable
 
     public int DrawnMeshes => scene.DrawnMeshes;
 
+    public int CulledMeshes => scene.CulledMeshes;
+
+    public bool Culls
+    {
+        get => scene.Culls;
+        set => scene.Culls = value;
+    }
+
     /// <summary>The resolution the cameras drew at in the last frame (the window's, times the quality level's render scale).</summary>
     public (int Width, int Height) SceneResolution => sceneTarget.Resolution;
 

@@ -9,7 +9,8 @@ namespace Desktop;
 
 /// <summary>
 /// Draws the 3D part of a frame: every camera in draw order (base cameras by depth, each with its
-/// overlay stack), each drawing the active mesh renderers on its layers with the lit shader.
+/// overlay stack), each drawing the active mesh renderers on its layers that it can see (their
+/// world bounds against its view) with the lit shader.
 /// Allocates nothing per frame once meshes and textures are uploaded.
 /// </summary>
 internal sealed unsafe class SceneDrawer : IDisposable
@@ -31,6 +32,12 @@ internal sealed unsafe class SceneDrawer : IDisposable
     /// <summary>Meshes drawn in the last frame, for the frame statistics.</summary>
     public int DrawnMeshes { get; private set; }
 
+    /// <summary>Renderers left out of the last frame because their camera could not see them.</summary>
+    public int CulledMeshes { get; private set; }
+
+    /// <summary>Whether renderers outside a camera's view are left out (off only to measure what that saves).</summary>
+    public bool Culls { get; set; } = true;
+
     /// <summary>Particles drawn in the last frame, for the frame statistics.</summary>
     public int DrawnParticles => particles.DrawnParticles;
 
@@ -38,6 +45,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     public bool Draw(int width, int height)
     {
         DrawnMeshes = 0;
+        CulledMeshes = 0;
         particles.BeginFrame();
         RenderWorld.CamerasInDrawOrder(drawOrder);
         if (drawOrder.Count == 0)
@@ -84,11 +92,18 @@ internal sealed unsafe class SceneDrawer : IDisposable
         Rlgl.SetMatrixProjection(Projection(camera, aspect));
         Rlgl.SetMatrixModelView(View(camera));
         Rlgl.EnableDepthTest();
+        var view = Frustum.Of(camera, aspect);
         var renderers = RenderWorld.RendererItems;
         foreach (var renderer in renderers)
         {
             if (renderer.Mesh is null || !renderer.IsActiveAndEnabled || !camera.Draws(renderer.Object.Layer))
             {
+                continue;
+            }
+
+            if (Culls && !view.Intersects(renderer.Bounds))
+            {
+                CulledMeshes++;
                 continue;
             }
 
