@@ -56,13 +56,13 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelView = Rlgl.GetMatrixModelview();
         SetLight();
-        var aspect = height == 0 ? 1f : width / (float)height;
         foreach (var camera in drawOrder)
         {
-            DrawCamera(camera, aspect);
+            DrawCamera(camera, width, height);
         }
 
         Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, width, height);
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelView);
@@ -76,9 +76,24 @@ internal sealed unsafe class SceneDrawer : IDisposable
         particles.Dispose();
     }
 
-    private void DrawCamera(Camera camera, float aspect)
+    private void DrawCamera(Camera camera, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
+
+        // A camera with a viewport draws and clears only its part of the screen (the drawing
+        // layer's scissor box is measured from the top).
+        var view = camera.Viewport;
+        var x = (int)MathF.Round(view.X * width);
+        var y = (int)MathF.Round(view.Y * height);
+        var w = Math.Max(1, (int)MathF.Round(view.Width * width));
+        var h = Math.Max(1, (int)MathF.Round(view.Height * height));
+        var partial = x != 0 || y != 0 || w != width || h != height;
+        Rlgl.Viewport(x, y, w, h);
+        if (partial)
+        {
+            Raylib.BeginScissorMode(x, height - y - h, w, h);
+        }
+
         var clear = camera.Role == CameraRole.Overlay ? CameraClear.DepthOnly : camera.Clear;
         if (clear == CameraClear.Color)
         {
@@ -88,6 +103,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
         {
             GlNative.ClearDepth();
         }
+
+        var aspect = w / (float)h;
 
         Rlgl.SetMatrixProjection(Projection(camera, aspect));
         Rlgl.SetMatrixModelView(View(camera));
@@ -111,6 +128,12 @@ internal sealed unsafe class SceneDrawer : IDisposable
         }
 
         particles.Draw(camera);
+
+        if (partial)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.EndScissorMode();
+        }
     }
 
     private void DrawRenderer(MeshRenderer renderer)

@@ -38,7 +38,7 @@ public static class BootScene
         var fillImage = fill.Object.AddComponent<Image>();
         fillImage.Sprite = parts.Rounded;
         fillImage.Type = ImageType.Sliced;
-        fillImage.Color = Palette.ButtonFace;
+        fillImage.Color = Palette.Accent;
         bar.FillRect = fill;
         bar.SetValueWithoutNotify(0f);
 

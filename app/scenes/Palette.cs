@@ -20,7 +20,16 @@ public static class Palette
     public static readonly Rgba Light = SceneParts.Hex("#FFE9C7");
     public static readonly Rgba Ambient = SceneParts.Hex("#6B5F57");
     public static readonly Rgba Sky = SceneParts.Hex("#F5E6D3");
-    public static readonly Rgba ButtonFace = SceneParts.Hex("#FF8A3D");
+    public static readonly Rgba Booth = SceneParts.Hex("#35506E");
+    /// <summary>Deep enough for white labels at 4.5:1.</summary>
+    public static readonly Rgba ButtonFace = SceneParts.Hex("#C2410C");
+    public static readonly Rgba ButtonQuiet = SceneParts.Hex("#4A5563");
+    public static readonly Rgba RaceFace = SceneParts.Hex("#B91C1C");
+    public static readonly Rgba Accent = SceneParts.Hex("#FF8A3D");
+
+    /// <summary>The backing of every text that stands over the 3D view.</summary>
+    public static readonly Rgba Card = SceneParts.Hex("#23263A").WithAlpha(0.92f);
+    public static readonly Rgba HintText = SceneParts.Hex("#E6E1D8");
     public static readonly Rgba ButtonText = Rgba.White;
     public static readonly Rgba PanelBack = SceneParts.Hex("#2B2D42").WithAlpha(0.85f);
     public static readonly Rgba Gold = SceneParts.Hex("#F4C430");

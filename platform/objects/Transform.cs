@@ -92,8 +92,12 @@ public sealed class Transform
                 return;
             }
 
-            Matrix4x4.Invert(Parent.WorldMatrix, out var inverse);
-            LocalPosition = Vector3.Transform(value, inverse);
+            // Under a parent scaled to nothing every local position lands on one point: no world
+            // position can be reached there, and the local one is kept rather than made NaN.
+            if (Matrix4x4.Invert(Parent.WorldMatrix, out var inverse))
+            {
+                LocalPosition = Vector3.Transform(value, inverse);
+            }
         }
     }
 

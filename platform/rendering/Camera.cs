@@ -44,11 +44,27 @@ public class Camera : Component
 
     public Rgba ClearColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
-    /// <summary>Width over height of the picture this camera draws (the screen's).</summary>
-    public float Aspect => Screen.Aspect;
-
     /// <summary>Cameras draw in increasing depth order.</summary>
     public float Depth { get; set; }
+
+    /// <summary>The part of the screen the camera draws into, as fractions of its width and height
+    /// from the bottom-left corner; the whole screen unless set. The view's aspect is the part's.</summary>
+    public ScreenRect Viewport { get; set; } = FullScreen;
+
+    public static readonly ScreenRect FullScreen = new(0f, 0f, 1f, 1f);
+
+    /// <summary>The viewport in screen pixels.</summary>
+    public ScreenRect PixelViewport => new(Viewport.X * Screen.Width, Viewport.Y * Screen.Height, Viewport.Width * Screen.Width, Viewport.Height * Screen.Height);
+
+    /// <summary>Width over height of what the camera draws.</summary>
+    public float Aspect
+    {
+        get
+        {
+            var pixels = PixelViewport;
+            return pixels.Height > 0f ? pixels.Width / pixels.Height : Screen.Aspect;
+        }
+    }
 
     public static Camera? Main
     {
@@ -80,17 +96,19 @@ public class Camera : Component
     /// <summary>The ray from the camera through a screen point (pixels, y up from the bottom).</summary>
     public Ray ScreenPointToRay(Vector2 screenPoint)
     {
-        var x = 2f * screenPoint.X / Screen.Width - 1f;
-        var y = 2f * screenPoint.Y / Screen.Height - 1f;
+        var view = PixelViewport;
+        var x = 2f * (screenPoint.X - view.X) / view.Width - 1f;
+        var y = 2f * (screenPoint.Y - view.Y) / view.Height - 1f;
+        var aspect = Aspect;
         var rotation = Transform.Rotation;
         if (Orthographic)
         {
-            var offset = new Vector3(x * OrthographicSize * Screen.Aspect, y * OrthographicSize, 0f);
+            var offset = new Vector3(x * OrthographicSize * aspect, y * OrthographicSize, 0f);
             return new Ray(Transform.Position + Vector3.Transform(offset, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
         }
 
         var tan = MathF.Tan(FieldOfView * 0.5f * GameMath.Deg2Rad);
-        var local = Vector3.Normalize(new Vector3(x * tan * Screen.Aspect, y * tan, 1f));
+        var local = Vector3.Normalize(new Vector3(x * tan * aspect, y * tan, 1f));
         return new Ray(Transform.Position, Vector3.Transform(local, rotation));
     }
 
@@ -98,21 +116,23 @@ public class Camera : Component
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var local = Transform.InverseTransformDirection(world - Transform.Position);
+        var aspect = Aspect;
         float x;
         float y;
         if (Orthographic)
         {
-            x = local.X / (OrthographicSize * Screen.Aspect);
+            x = local.X / (OrthographicSize * aspect);
             y = local.Y / OrthographicSize;
         }
         else
         {
             var tan = MathF.Tan(FieldOfView * 0.5f * GameMath.Deg2Rad);
             var depth = MathF.Abs(local.Z) < 1e-6f ? 1e-6f : local.Z;
-            x = local.X / (depth * tan * Screen.Aspect);
+            x = local.X / (depth * tan * aspect);
             y = local.Y / (depth * tan);
         }
 
-        return new Vector3((x + 1f) * 0.5f * Screen.Width, (y + 1f) * 0.5f * Screen.Height, local.Z);
+        var view = PixelViewport;
+        return new Vector3(view.X + ((x + 1f) * 0.5f * view.Width), view.Y + ((y + 1f) * 0.5f * view.Height), local.Z);
     }
 }

@@ -44,6 +44,11 @@ public sealed class Canvas : Component
                 return 1f;
             }
 
+            if (ScaleMode == CanvasScaleMode.FitInside)
+            {
+                return MathF.Min(Screen.Width / ReferenceResolution.X, Screen.Height / ReferenceResolution.Y);
+            }
+
             var byWidth = MathF.Log2(Screen.Width / ReferenceResolution.X);
             var byHeight = MathF.Log2(Screen.Height / ReferenceResolution.Y);
             var match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);

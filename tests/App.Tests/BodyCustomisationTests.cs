@@ -131,7 +131,7 @@ public class BodyCustomisationTests : GarageTest
     [Fact]
     public void TheDecalQuadBeforeABodyIsTakenOnlyFliesOffAndShowsItsProjector()
     {
-        var quad = Find.First<DecalQuad>()!;
+        var quad = ShowDecalQuad();
         var colour = quad.decalColor.Color;
 
         HookCalls.PointerPressed(quad);
@@ -151,7 +151,7 @@ public class BodyCustomisationTests : GarageTest
     {
         Garage.TakeCar(2);
         HookCalls.PointerPressed(Garage.BodyOf(2));
-        var quad = Find.First<DecalQuad>()!;
+        var quad = ShowDecalQuad();
 
         HookCalls.PointerPressed(quad);
 
@@ -169,6 +169,9 @@ public class BodyCustomisationTests : GarageTest
         HookCalls.PointerPressed(Garage.BodyOf(1));
         var strip = Garage.BodyOf(1).stencilQuadParent.Transform;
 
+        // The stencil panels belong to the paint UI, which opens once the body is out.
+        Garage.Wait(0.6f + 2.1f + 0.6f);
+
         Garage.Director.SelectStencilImageButton(-2.7f);
         Garage.Wait(0.6f);
         Assert.Equal(-2.7f, strip.LocalPosition.Y, 3);
@@ -179,6 +182,14 @@ public class BodyCustomisationTests : GarageTest
         Garage.Wait(1.1f);
         Assert.Equal(-370f, Garage.Director.stencilColorScroll.Transform.Position.Y, 2);
         Assert.True(Rotations.Angle(Rotations.FromEuler(0f, 0f, 0f), Garage.Director.selectedCar!.Transform.Rotation) < 0.1f);
+    }
+
+    /// <summary>The scene brings the decal quad with the paint UI; the handlers are tested on their own, so the UI is shown by hand.</summary>
+    private DecalQuad ShowDecalQuad()
+    {
+        Garage.Director.paintCarUI.Transform.LocalScale = Vector3.One;
+        Garage.Host.Step();
+        return Find.First<DecalQuad>()!;
     }
 
     [Fact]

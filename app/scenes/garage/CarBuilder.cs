@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Workshop;
 using Platform.Objects;
 using Platform.Painting;
 using Platform.Rendering;
@@ -13,8 +14,9 @@ namespace App.Scenes.Garage;
 /// </summary>
 public static class CarBuilder
 {
-    /// <summary>Cars are built a little under full size so that the garage's close camera views frame the whole car.</summary>
-    public const float CarScale = 0.85f;
+    /// <summary>Cars are built well under full size so that the garage's close camera views (the
+    /// narrow paint view above all) frame the whole car with room to spare.</summary>
+    public const float CarScale = 0.6f;
 
     public const float BodyY = 0.3f;
     public const float PlierParkY = 6f;
@@ -29,7 +31,8 @@ public static class CarBuilder
         root.Transform.LocalScale = new Vector3(CarScale);
         var bodyRenderer = Solid("Body", root, assets.BodyMesh(style), new Vector3(0f, BodyY, 0f), Paint($"{style.Name} paint", style.Paint));
         var body = bodyRenderer.Object;
-        Box(body, style.BodySize, new Vector3(0f, style.BodySize.Y * 0.5f + 0.05f, 0f));
+        // Narrower than the body, so seen end-on the wheels at its sides stand out of it and take their own taps.
+        Box(body, style.BodySize * new Vector3(0.8f, 1f, 1f), new Vector3(0f, style.BodySize.Y * 0.5f + 0.05f, 0f));
         Solid("Cabin", body, assets.CabinMesh(style), new Vector3(0f, style.BodySize.Y + 0.05f, style.CabinZ), assets.Glass, assets.Roof);
         Solid("Trim", body, assets.TrimMesh(style), Vector3.Zero, assets.Bumper, assets.Headlight, assets.Taillight);
 
@@ -55,9 +58,12 @@ public static class CarBuilder
             // Hub-local -z points out of the car's side; the wheel's own x is its axle.
             var hub = Empty(x < 0f ? "Hub left" : "Hub right", root, new Vector3(x, HubY, z), new Vector3(0f, x < 0f ? 90f : -90f, 0f));
             var materials = style.TwoMaterialWheels ? new[] { assets.Tyre, assets.Rim } : new[] { assets.OneMaterialWheel };
+            // At rest a wheel has the scale its return gives it, so a returned wheel matches the rest;
+            // its mesh and collider are made that much smaller.
             var wheel = Solid("Wheel", hub, assets.WheelMesh(style), new Vector3(0f, 0.03f, 0f), materials);
             wheel.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
-            Box(wheel.Object, new Vector3(0.22f, style.WheelRadius * 2f, style.WheelRadius * 2f));
+            wheel.Transform.LocalScale = new Vector3(CarSelect.ReturnedWheelScale);
+            Box(wheel.Object, new Vector3(0.22f, style.WheelRadius * 2f, style.WheelRadius * 2f) / CarSelect.ReturnedWheelScale);
             wheels.Add(wheel.Object);
             wheelRenderers.Add(wheel);
         }

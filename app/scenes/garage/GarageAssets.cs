@@ -11,7 +11,7 @@ namespace App.Scenes.Garage;
 public sealed class GarageAssets
 {
     /// <summary>Just under half the carousel spacing, so neighbouring turntables never touch.</summary>
-    public const float TurntableRadius = 1.45f;
+    public const float TurntableRadius = 1.15f;
 
     private readonly Dictionary<string, Mesh> bodies = [];
     private readonly Dictionary<string, Mesh> cabins = [];
@@ -133,11 +133,12 @@ public sealed class GarageAssets
         }
     }
 
-    /// <summary>A wheel whose axle is its local x: tyre and rim, as two sub-meshes or as one tinted by vertex colour.</summary>
+    /// <summary>A wheel whose axle is its local x: tyre and rim, as two sub-meshes or as one tinted by
+    /// vertex colour. It is made small by the scale wheels rest at, so on the car it has its style's size.</summary>
     private static Mesh BuildWheel(CarStyle style)
     {
         var r = style.WheelRadius;
-        var axleAlongX = Matrix4x4.CreateRotationZ(MathF.PI / 2f);
+        var axleAlongX = Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateScale(1f / Game.Workshop.CarSelect.ReturnedWheelScale);
         var builder = new MeshBuilder { Placement = axleAlongX };
         if (!style.TwoMaterialWheels)
         {
@@ -158,24 +159,28 @@ public sealed class GarageAssets
         for (var spoke = 0; spoke < 5; spoke++)
         {
             var turn = Matrix4x4.CreateRotationX(spoke * MathF.Tau / 5f);
-            builder.Placement = Matrix4x4.CreateScale(0.23f, r * 1.45f, 0.06f) * turn;
+            builder.Placement = Matrix4x4.CreateScale(0.23f, r * 1.45f, 0.06f) * turn * Matrix4x4.CreateScale(1f / Game.Workshop.CarSelect.ReturnedWheelScale);
             builder.AddBox(Vector3.One);
         }
 
         return builder.ToMesh($"{style.Name} wheel");
     }
 
-    /// <summary>A gripper: a rod, a cross bar above the cabin and two jaws that close on the body's sides.</summary>
+    /// <summary>
+    /// A gripper: a rod, a cross bar above the cabin and two jaws that reach down the body's sides.
+    /// Its origin is where it holds still, at the plier's grip height above the floor; it hangs
+    /// under a car, in the car's units.
+    /// </summary>
     private static Mesh BuildPlier()
     {
-        var builder = new MeshBuilder { Placement = Matrix4x4.CreateTranslation(0f, 1.3f, 0f) };
-        builder.AddCylinder(0.05f, 1.6f, 12);
-        builder.Placement = Matrix4x4.CreateTranslation(0f, 0.47f, 0f);
-        builder.AddBox(new Vector3(1.56f, 0.08f, 0.2f));
-        foreach (var x in new[] { -0.74f, 0.74f })
+        var builder = new MeshBuilder { Placement = Matrix4x4.CreateTranslation(0f, 0.5f, 0f) };
+        builder.AddCylinder(0.06f, 1.7f, 12);
+        builder.Placement = Matrix4x4.CreateTranslation(0f, -0.33f, 0f);
+        builder.AddBox(new Vector3(1.5f, 0.09f, 0.24f));
+        foreach (var x in new[] { -0.71f, 0.71f })
         {
-            builder.Placement = Matrix4x4.CreateTranslation(x, 0.02f, 0f);
-            builder.AddBox(new Vector3(0.07f, 0.9f, 0.26f));
+            builder.Placement = Matrix4x4.CreateTranslation(x, -0.72f, 0f);
+            builder.AddBox(new Vector3(0.08f, 0.8f, 0.3f));
         }
 
         return builder.ToMesh("Plier");

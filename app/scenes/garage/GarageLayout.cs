@@ -6,24 +6,37 @@ namespace App.Scenes.Garage;
 /// (0, 0.5, -5), the front carousel slot, so everything the player works on is placed around it.</summary>
 public static class GarageLayout
 {
-    public static readonly Vector3 RowPosition = new(0f, 0f, -5f);
+    /// <summary>A little behind the presets' aim, so the narrow wheel view holds the whole car and the
+    /// stencil view sees the door of a body that has come out towards the camera.</summary>
+    public static readonly Vector3 RowPosition = new(0f, 0f, -4.2f);
     public const float CarSpacing = 3f;
 
-    public static readonly Vector3 CarouselCameraPosition = new(0f, 1.8f, -10f);
-    public static readonly Vector3 CarouselCameraEuler = new(12f, 0f, 0f);
+    public static readonly Vector3 CarouselCameraPosition = new(0f, 1.5f, -7.6f);
+    public static readonly Vector3 CarouselCameraEuler = new(14f, 0f, 0f);
     public const float CarouselFieldOfView = 60f;
 
     public static readonly Vector3 LightEuler = new(52f, -32f, 0f);
 
-    /// <summary>Behind the front slot and to its right, clear of every turntable, so it shows over the taken car.</summary>
-    public static readonly Vector3 WheelchairPosition = new(1.7f, 0f, -2.9f);
+    /// <summary>Behind the front slot, between the turntables: the wheel views see it above the taken car.</summary>
+    public static readonly Vector3 WheelchairPosition = new(0.5f, 0f, -2.6f);
+    public const float WheelchairScale = 0.85f;
 
-    /// <summary>Between the camera and the front slot, in view from the attach and paint poses.</summary>
-    public static readonly Vector3 DecalQuadPosition = new(1.05f, 1.05f, -6.4f);
-    public static readonly Vector3 DecalQuadEuler = new(35f, -10f, 0f);
+    /// <summary>Above and behind the body while it is out for painting, turned to the paint view.</summary>
+    public static readonly Vector3 DecalQuadPosition = new(0.75f, 0.95f, -4.2f);
+    public static readonly Vector3 DecalQuadEuler = new(28f, -8f, 0f);
 
-    /// <summary>In front of the front slot, looking at the side the taken car turns to the camera.</summary>
-    public static readonly Vector3 DecalProjectorPosition = new(0.2f, 0.6f, -6.5f);
+    /// <summary>In front of the body's camera side while it is out for painting, aimed at its door.</summary>
+    public static readonly Vector3 DecalProjectorPosition = new(0.2f, 0.33f, -6.6f);
+
+    /// <summary>Where the refinish flow drives the body: world x 5 at the front row's depth, lifted to y 0.5.</summary>
+    public static readonly Vector3 RefinishSpot = new(5f, 0.5f, RowPosition.Z);
+
+    /// <summary>The paint booth's camera: in front of the refinish spot, a little above it.</summary>
+    public static readonly Vector3 BoothCameraPosition = RefinishSpot + new Vector3(0f, 0.85f, -2.5f);
+    public const float BoothFieldOfView = 32f;
+
+    /// <summary>The booth view's part of the screen: above the bottom panels, below the car.</summary>
+    public static readonly Platform.Rendering.ScreenRect BoothViewport = new(0.06f, 0.14f, 0.88f, 0.27f);
 
     public static Vector3 CarLocalPosition(int index) => new(index * CarSpacing, 0f, 0f);
 }

@@ -41,7 +41,7 @@ public static class GarageScene
 
         BuildCarousel(director, assets);
         BuildPainting(director);
-        BuildDecalQuad(assets);
+        var decalQuad = BuildDecalQuad(assets);
         BuildWheelchair(director, assets);
         var track = TrackBuilder.Build(director, assets);
         foreach (var car in director.carList)
@@ -51,6 +51,19 @@ public static class GarageScene
 
         BuildStencilMaterials(director, assets);
         var ui = GarageUi.Build(director);
+
+        // The decal quad belongs to the paint step: it is there while the paint UI is.
+        var quadStep = garage.AddComponent<ShownWith>();
+        quadStep.Group = director.paintCarUI.Transform;
+        quadStep.Target = decalQuad;
+        var booth = garage.AddComponent<ShownWith>();
+        booth.Group = director.carBodyScroll.Transform;
+        booth.Slides = true;
+        booth.Target = GarageWorld.BuildBoothCamera().Object;
+        var caption = garage.AddComponent<ShownWith>();
+        caption.Group = director.carBodyScroll.Transform;
+        caption.Slides = true;
+        caption.Target = ui.BoothCaption;
         director.paintSettingsObject.AddComponent<PaintingTool>().Decal = director.decalColor;
         TrackBuilder.BuildCoins(ui.CoinLabel);
         Log.Info($"Garage '{SceneFlow.ActiveSceneName}' built.");
@@ -117,9 +130,11 @@ public static class GarageScene
     }
 
     /// <summary>The quad that, pressed and released, flies off and shows a decal on the front slot's car.</summary>
-    private static void BuildDecalQuad(GarageAssets assets)
+    private static SceneObject BuildDecalQuad(GarageAssets assets)
     {
-        var quad = Solid("Decal quad", null, assets.DecalMesh, GarageLayout.DecalQuadPosition, assets.DecalSticker).Object;
+        var stand = Empty("Decal quad stand", null, Vector3.Zero);
+        stand.SetActive(false);
+        var quad = Solid("Decal quad", stand, assets.DecalMesh, GarageLayout.DecalQuadPosition, assets.DecalSticker).Object;
         quad.Transform.EulerAngles = GarageLayout.DecalQuadEuler;
         Box(quad, new Vector3(0.45f, 0.45f, 0.05f));
         var decal = quad.AddComponent<DecalQuad>();
@@ -130,11 +145,13 @@ public static class GarageScene
         stamp.Image = assets.DecalSticker.MainTexture;
         stamp.Size = 0.18f;
         decal.decalProjector = projector;
+        return stand;
     }
 
     private static void BuildWheelchair(CarSelect director, GarageAssets assets)
     {
-        var chair = Empty("Wheelchair", null, GarageLayout.WheelchairPosition, new Vector3(0f, -20f, 0f));
+        var chair = Empty("Wheelchair", null, GarageLayout.WheelchairPosition, new Vector3(0f, -25f, 0f));
+        chair.Transform.LocalScale = new Vector3(GarageLayout.WheelchairScale);
         chair.AddComponent<WheelChair>();
         var frame = Paint("Wheelchair frame", Palette.Steel);
         var seat = Paint("Wheelchair seat", SceneParts.Hex("#3A6EA5"));

@@ -9,20 +9,32 @@ using static App.Scenes.UiParts;
 namespace App.Scenes.Garage;
 
 /// <summary>
-/// The garage's canvas. Sliding panels stand on the bottom edge (pivot at their bottom centre),
-/// each under 300 reference pixels tall, so that world y 0 shows them and -300 or -370 hides them;
-/// buttons that appear later start at scale 0.
+/// The garage's canvas, laid out in a 1080 x 1920 reference that stays whole on any window.
+/// Each panel and button comes with the step that brings it: the stencil images, the stencil
+/// colours and the stencil DONE live under the paint UI, and the wheelchair parts under the
+/// next-level button, so nothing can be pressed before its step. Sliding panels stand on the
+/// bottom edge (pivot at their bottom centre) and are under 300 reference units tall, so world
+/// y 0 shows them and -300 or -370 hides them; buttons that appear later start at scale 0.
+/// Every text stands on a dark card or a deep button face.
 /// </summary>
-public sealed class GarageUi
+public sealed class GarageUi(UiParts parts)
 {
     public const float Hidden = -300f;
     public const float HiddenLow = -370f;
-    private static readonly Vector2 ColourButton = new(100f, 100f);
-    private static readonly Vector2 ColourPanel = new(620f, 260f);
-    private static readonly Vector2 SidePanel = new(220f, 280f);
-    private static readonly Vector2 ActionButton = new(300f, 120f);
 
-    private readonly UiParts parts = new();
+    /// <summary>Where the action buttons stand, measured from the bottom centre: above every panel.</summary>
+    public const float ActionY = 310f;
+    public const float ActionX = 230f;
+
+    private const float PanelInset = 20f;
+    private static readonly Vector2 ColourButton = new(100f, 100f);
+    private static readonly Vector2 ColourPanel = new(620f, 190f);
+    private static readonly Vector2 SidePanel = new(200f, 270f);
+    private static readonly Vector2 ActionButton = new(300f, 120f);
+    private static readonly Vector2 LeftBottom = new(0f, 0f);
+    private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
+    private static readonly Vector2 RightMiddle = new(1f, 0.5f);
+    private static readonly Vector2 TopCentre = new(0.5f, 1f);
 
     public required Canvas Canvas { get; init; }
 
@@ -30,27 +42,43 @@ public sealed class GarageUi
 
     public required Label CoinLabel { get; init; }
 
+    public required StepTitle Title { get; init; }
+
+    /// <summary>The caption over the paint booth's view; the scene shows it with the booth.</summary>
+    public SceneObject BoothCaption { get; private set; } = null!;
+
     /// <summary>The buttons by purpose, so later wiring and tests can reach them.</summary>
     public Dictionary<string, Button> Buttons { get; } = [];
 
     public static GarageUi Build(CarSelect director)
     {
         var canvas = Canvas.Create("Garage UI");
+        canvas.ScaleMode = CanvasScaleMode.FitInside;
+        canvas.FitToScreen();
         var root = canvas.Transform;
-        var ui = new GarageUi
+        var parts = new UiParts();
+        var levelCard = parts.Panel("Level card", root, new Vector2(330f, 100f), TopLeft, new Vector2(30f, -40f), Palette.Card);
+        var coinCard = parts.Panel("Coin card", root, new Vector2(260f, 100f), TopRight, new Vector2(-30f, -40f), Palette.Card);
+        var titleCard = parts.Panel("Title card", root, new Vector2(960f, 190f), TopCentre, new Vector2(0f, -165f), Palette.Card);
+        var ui = new GarageUi(parts)
         {
             Canvas = canvas,
-            LevelLabel = Label("Level label", root, "LEVEL 1", new Vector2(400f, 100f), TopLeft, new Vector2(40f, -60f), 64f, Rgba.White, TextAlign.MiddleLeft),
-            CoinLabel = Label("Coin label", root, "0", new Vector2(200f, 100f), TopRight, new Vector2(-130f, -60f), 64f, Palette.Gold, TextAlign.MiddleRight),
+            LevelLabel = Label("Level label", levelCard.Transform, "LEVEL 1", new Vector2(330f, 100f), Centre, Vector2.Zero, 56f, Rgba.White),
+            CoinLabel = Label("Coin label", coinCard.Transform, "0", new Vector2(150f, 100f), RightMiddle, new Vector2(-25f, 0f), 60f, Palette.Gold, TextAlign.MiddleRight),
+            Title = titleCard.Object.AddComponent<StepTitle>(),
         };
         ui.LevelLabel.Bold = true;
         ui.LevelLabel.Object.AddComponent<LevelUI>().levelLtro = ui.LevelLabel;
         ui.CoinLabel.Bold = true;
-        ui.parts.Panel("Coin icon", root, new Vector2(70f, 70f), TopRight, new Vector2(-40f, -75f), Palette.Gold);
+        parts.Panel("Coin icon", coinCard.Transform, new Vector2(64f, 64f), LeftMiddle, new Vector2(24f, 0f), Palette.Gold);
+        ui.Title.Director = director;
+        ui.Title.Title = Label("Title", titleCard.Transform, StepTitle.Carousel.Title, new Vector2(940f, 100f), TopCentre, new Vector2(0f, -12f), 70f, Rgba.White);
+        ui.Title.Title.Bold = true;
+        ui.Title.Hint = Label("Hint", titleCard.Transform, StepTitle.Carousel.Hint, new Vector2(940f, 70f), BottomCentre, new Vector2(0f, 16f), 42f, Palette.HintText);
+
         ui.BuildCarChoice(director, root);
         ui.BuildPaint(director, root);
         ui.BuildRefinish(director, root);
-        ui.BuildDecorations(director, root);
         ui.BuildWheels(director, root);
         ui.BuildRaceAndNext(director, root);
         return ui;
@@ -60,71 +88,96 @@ public sealed class GarageUi
 
     private static void Lower(SceneObject panel, float y) => panel.Transform.Position = panel.Transform.Position with { Y = y };
 
+    /// <summary>A full-screen group that scales about the screen's centre.</summary>
+    private static UiRect Group(string name, Transform parent)
+    {
+        var group = UiRect.Create(name, parent, Vector2.Zero);
+        group.Stretch();
+        return group;
+    }
+
     private void BuildCarChoice(CarSelect director, Transform root)
     {
-        var choice = Rect("Car choice UI", root, new Vector2(900f, 200f), new Vector2(0.5f, 1f), new Vector2(0f, -200f));
-        Label("Choose title", choice.Transform, "Choose your car", new Vector2(900f, 110f), new Vector2(0.5f, 1f), Vector2.Zero, 72f, Palette.Trim).Bold = true;
-        Label("Swipe hint", choice.Transform, "< swipe >", new Vector2(900f, 80f), new Vector2(0.5f, 0f), Vector2.Zero, 48f, Palette.Trim);
+        var choice = Group("Car choice UI", root);
+        foreach (var (name, text, anchor, x) in new[] { ("Swipe left", "<", LeftMiddle, 30f), ("Swipe right", ">", RightMiddle, -30f) })
+        {
+            var arrow = parts.Panel(name, choice.Transform, new Vector2(110f, 110f), anchor, new Vector2(x, 260f), Palette.Card);
+            Label($"{name} arrow", arrow.Transform, text, new Vector2(110f, 110f), Centre, Vector2.Zero, 72f, Rgba.White).Bold = true;
+        }
+
         director.selectCarUI = choice.Object;
-        var take = Add("take car", parts.TextButton("Car choice button", root, "TAKE THIS CAR", Palette.ButtonFace, new Vector2(560f, 150f), BottomCentre, new Vector2(0f, 330f), director.CarSelectButton, 52f));
+        var take = Add("take car", parts.TextButton("Car choice button", root, "TAKE THIS CAR", Palette.ButtonFace, new Vector2(600f, 150f), BottomCentre, new Vector2(0f, 140f), director.CarSelectButton, 54f));
         director.carSelectButton = take.Transform;
     }
 
     private void BuildPaint(CarSelect director, Transform root)
     {
-        var paintUi = Rect("Paint UI", root, new Vector2(900f, 120f), new Vector2(0.5f, 1f), new Vector2(0f, -200f));
-        Label("Paint title", paintUi.Transform, "Paint it!", new Vector2(900f, 120f), Centre, Vector2.Zero, 80f, Palette.Trim).Bold = true;
-        Hide(paintUi.Object);
-        director.paintCarUI = paintUi.Object;
-
         director.bodyColorScroll = BuildColourPanel("Body colour panel", root, "paint", director.SelectBodyColorButton);
         Lower(director.bodyColorScroll, Hidden);
-
-        director.paintingDoneButton = Add("painting done", parts.TextButton("Painting done button", root, "DONE", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(230f, 300f), director.PaintingDoneButton)).Object;
-        Hide(director.paintingDoneButton);
-        director.rotateCarButton = Add("rotate car", parts.TextButton("Rotate car button", root, "TURN", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(-230f, 300f), director.RotateCarButton)).Object;
+        director.rotateCarButton = Add("rotate car", parts.TextButton("Rotate car button", root, "TURN", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(-ActionX, ActionY), director.RotateCarButton)).Object;
         Hide(director.rotateCarButton);
+        director.paintingDoneButton = Add("painting done", parts.TextButton("Painting done button", root, "DONE", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(ActionX, ActionY), director.PaintingDoneButton)).Object;
+        Hide(director.paintingDoneButton);
 
-        // Under the paint UI, so it goes when painting is done.
-        var settings = Label("Paint settings", paintUi.Transform, "Drag across the car to paint", new Vector2(900f, 80f), Centre, new Vector2(0f, -110f), 44f, Palette.Trim);
-        settings.Object.SetActive(false);
-        director.paintSettingsObject = settings.Object;
+        // Built after the painting DONE, so its own DONE covers that one while a stencil is on.
+        var paintUi = Group("Paint UI", root);
+        director.paintCarUI = paintUi.Object;
+        BuildStencils(director, paintUi.Transform);
+
+        // Holds the painting tool: strokes start once a colour is chosen.
+        var settings = new SceneObject("Paint settings", paintUi.Object);
+        settings.SetActive(false);
+        director.paintSettingsObject = settings;
+        Hide(paintUi.Object);
+    }
+
+    /// <summary>The stencil images, their colours and their DONE, all under the paint UI, so they go when painting is done.</summary>
+    private void BuildStencils(CarSelect director, Transform paintUi)
+    {
+        var stencils = Slider("Stencil panel", paintUi, SidePanel, LeftBottom, new Vector2(20f, 0f), out var stencilCard);
+        var names = StencilArt.Names;
+        for (var i = 0; i < names.Length; i++)
+        {
+            var position = new Vector2(i % 2 == 0 ? -46f : 46f, i < 2 ? 82f : -6f);
+            var slot = CarBuilder.StencilSlot(i);
+            Add($"stencil {names[i]}", parts.TextButton($"Stencil {names[i]} button", stencilCard, names[i], Palette.ButtonFace, new Vector2(84f, 80f), Centre, position, () => director.SelectStencilImageButton(slot), 28f));
+        }
+
+        Add("stencil view", parts.TextButton("Stencil view button", stencilCard, "VIEW", Palette.ButtonQuiet, new Vector2(176f, 60f), Centre, new Vector2(0f, -94f), director.SetCameraForStencil, 32f));
+        director.stencilScroll = stencils;
+
+        var colours = Slider("Stencil colour panel", paintUi, SidePanel, LeftBottom, new Vector2(20f, 0f), out var colourCard);
+        for (var number = GaragePalette.FirstNumber; number <= GaragePalette.LastNumber; number++)
+        {
+            GaragePalette.TryGet(number, out var colour);
+            var index = number - GaragePalette.FirstNumber;
+            var position = new Vector2(index % 2 == 0 ? -46f : 46f, 88f - (index / 2 * 88f));
+            Add($"stencil colour {number}", parts.TextButton($"Stencil colour panel {number}", colourCard, "", colour, new Vector2(76f, 76f), Centre, position, director.SelectStencilColorButton));
+        }
+
+        director.stencilColorScroll = colours;
+        Lower(colours, HiddenLow);
+
+        // Over the painting DONE: one DONE is seen, and it ends the stencil and the painting together.
+        var done = Add("stencil done", parts.TextButton("Stencil done button", paintUi, "DONE", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(ActionX, ActionY), director.StencilDoneButton));
+        done.OnClick.AddListener(director.PaintingDoneButton);
+        director.stencilDoneButton = done.Object;
+        Hide(done.Object);
     }
 
     private void BuildRefinish(CarSelect director, Transform root)
     {
-        var panel = parts.Panel("Car body panel", root, ColourPanel, BottomCentre, Vector2.Zero, Palette.PanelBack);
-        Add("bring body back", parts.TextButton("Bring body button", panel.Transform, "BRING IT BACK", Palette.ButtonFace, new Vector2(520f, 140f), Centre, Vector2.Zero, director.SelectBodyButton));
-        director.carBodyScroll = panel.Object;
-        Lower(panel.Object, HiddenLow);
-    }
+        var panel = Slider("Car body panel", root, ColourPanel, BottomCentre, Vector2.Zero, out var card);
+        Add("bring body back", parts.TextButton("Bring body button", card, "BRING IT BACK", Palette.ButtonFace, new Vector2(520f, 130f), Centre, Vector2.Zero, director.SelectBodyButton, 50f));
+        director.carBodyScroll = panel;
+        Lower(panel, HiddenLow);
 
-    private void BuildDecorations(CarSelect director, Transform root)
-    {
-        var decorations = Rect("Decorations UI", root, new Vector2(1080f, 300f), BottomCentre, Vector2.Zero);
-        director.decorationsUI = decorations.Object;
-
-        var stencils = parts.Panel("Stencil panel", decorations.Transform, SidePanel, new Vector2(0f, 0f), new Vector2(10f, 0f), Palette.PanelBack);
-        var names = StencilArt.Names;
-        for (var i = 0; i < names.Length; i++)
-        {
-            var position = new Vector2(i % 2 == 0 ? -50f : 50f, i < 2 ? 85f : -15f);
-            var slot = CarBuilder.StencilSlot(i);
-            Add($"stencil {names[i]}", parts.TextButton($"Stencil {names[i]} button", stencils.Transform, names[i], Palette.ButtonFace, new Vector2(90f, 90f), Centre, position, () => director.SelectStencilImageButton(slot), 26f));
-        }
-
-        Add("stencil view", parts.TextButton("Stencil view button", stencils.Transform, "VIEW", Palette.Steel, new Vector2(190f, 60f), Centre, new Vector2(0f, -100f), director.SetCameraForStencil, 32f));
-        director.stencilScroll = stencils.Object;
-
-        var wheelchair = parts.Panel("Wheelchair part panel", decorations.Transform, SidePanel, new Vector2(1f, 0f), new Vector2(-10f, 0f), Palette.PanelBack);
-        Add("part 1", parts.TextButton("Rocket part button", wheelchair.Transform, "ROCKET", Palette.ButtonFace, new Vector2(190f, 110f), Centre, new Vector2(0f, 65f), () => director.SelectWheelchairPartButton(1), 34f));
-        Add("part 2", parts.TextButton("Gun part button", wheelchair.Transform, "GUN", Palette.ButtonFace, new Vector2(190f, 110f), Centre, new Vector2(0f, -65f), () => director.SelectWheelchairPartButton(2), 34f));
-        director.wheelchairPartScroll = wheelchair.Object;
-
-        director.stencilColorScroll = BuildColourPanel("Stencil colour panel", root, "stencil colour", _ => director.SelectStencilColorButton());
-        Lower(director.stencilColorScroll, HiddenLow);
-        director.stencilDoneButton = Add("stencil done", parts.TextButton("Stencil done button", root, "DONE", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(0f, 300f), director.StencilDoneButton)).Object;
-        Hide(director.stencilDoneButton);
+        var top = GarageLayout.BoothViewport.Top;
+        var caption = parts.Panel("Booth caption", root, new Vector2(380f, 72f), new Vector2(0.5f, top), Vector2.Zero, Palette.Card);
+        caption.Rect.Pivot = new Vector2(0.5f, 0.6f);
+        Label("Booth caption label", caption.Transform, "PAINT BOOTH", new Vector2(380f, 72f), Centre, Vector2.Zero, 40f, Rgba.White).Bold = true;
+        caption.Object.SetActive(false);
+        BoothCaption = caption.Object;
     }
 
     private void BuildWheels(CarSelect director, Transform root)
@@ -133,27 +186,53 @@ public sealed class GarageUi
         Lower(director.wheelColorScroll, HiddenLow);
     }
 
+    /// <summary>
+    /// The next-level button carries the decoration UI with the wheelchair parts: they come with
+    /// it once the wheels are coloured, so no race can start before the next level exists, and
+    /// the race takes the parts away with the decoration UI while the next-level button stays.
+    /// </summary>
     private void BuildRaceAndNext(CarSelect director, Transform root)
     {
-        director.raceButton = Add("race", parts.TextButton("Race button", root, "RACE!", Palette.Taillight, ActionButton, BottomCentre, new Vector2(-230f, 430f), director.RaceButton)).Object;
+        director.raceButton = Add("race", parts.TextButton("Race button", root, "RACE!", Palette.RaceFace, ActionButton, BottomCentre, new Vector2(-ActionX, ActionY), director.RaceButton)).Object;
         Hide(director.raceButton);
-        director.nextCarButton = Add("next level", parts.TextButton("Next level button", root, "NEXT LEVEL", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(230f, 430f), director.NextCarButton, 38f)).Object;
-        Hide(director.nextCarButton);
+        var next = Add("next level", parts.TextButton("Next level button", root, "NEXT LEVEL", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(ActionX, ActionY), director.NextCarButton, 38f));
+        director.nextCarButton = next.Object;
+
+        // Authored in canvas units: the group undoes the button's shown scale and its offset.
+        var unscale = 1f / CarSelect.ShownButtonScale;
+        var decorations = UiRect.Create("Decorations UI", next.Transform, new Vector2(1080f, 300f));
+        decorations.AnchorAt(BottomCentre, new Vector2(-ActionX, -ActionY) * unscale);
+        decorations.Transform.LocalScale = new Vector3(unscale, unscale, 1f);
+        director.decorationsUI = decorations.Object;
+
+        var wheelchair = Slider("Wheelchair part panel", decorations.Transform, ColourPanel, BottomCentre, Vector2.Zero, out var card);
+        Add("part 1", parts.TextButton("Rocket part button", card, "ROCKET", Palette.ButtonFace, new Vector2(270f, 130f), Centre, new Vector2(-145f, 0f), () => director.SelectWheelchairPartButton(1), 44f));
+        Add("part 2", parts.TextButton("Gun part button", card, "GUN", Palette.ButtonFace, new Vector2(270f, 130f), Centre, new Vector2(145f, 0f), () => director.SelectWheelchairPartButton(2), 44f));
+        director.wheelchairPartScroll = wheelchair;
+        Hide(next.Object);
     }
 
     /// <summary>A panel of the five palette colours; each button shows its colour.</summary>
     private SceneObject BuildColourPanel(string name, Transform root, string purpose, Action<int> onColour)
     {
-        var panel = parts.Panel(name, root, ColourPanel, BottomCentre, Vector2.Zero, Palette.PanelBack);
+        var panel = Slider(name, root, ColourPanel, BottomCentre, Vector2.Zero, out var card);
         for (var number = GaragePalette.FirstNumber; number <= GaragePalette.LastNumber; number++)
         {
             var chosen = number;
             GaragePalette.TryGet(number, out var colour);
             var x = (number - 3) * (ColourButton.X + 16f);
-            Add($"{purpose} {number}", parts.TextButton($"{name} {number}", panel.Transform, "", colour, ColourButton, Centre, new Vector2(x, 0f), () => onColour(chosen)));
+            Add($"{purpose} {number}", parts.TextButton($"{name} {number}", card, "", colour, ColourButton, Centre, new Vector2(x, 0f), () => onColour(chosen)));
         }
 
-        return panel.Object;
+        return panel;
+    }
+
+    /// <summary>A sliding panel: a clear rectangle whose bottom edge is what moves, with its card a little above that edge.</summary>
+    private SceneObject Slider(string name, Transform parent, Vector2 cardSize, Vector2 anchor, Vector2 position, out Transform card)
+    {
+        var slider = Rect(name, parent, cardSize + new Vector2(0f, PanelInset), anchor, position);
+        card = parts.Panel($"{name} card", slider.Transform, cardSize, BottomCentre, new Vector2(0f, PanelInset), Palette.Card).Transform;
+        return slider.Object;
     }
 
     private Button Add(string key, Button button)

@@ -20,6 +20,26 @@ public static class GarageWorld
         return camera;
     }
 
+    /// <summary>
+    /// The paint booth's view: the refinish spot lies off to the side of every garage view, so
+    /// while the refinish panel is up a second camera shows it in a window of its own.
+    /// </summary>
+    public static Camera BuildBoothCamera()
+    {
+        var target = new SceneObject("Paint booth camera");
+        target.Transform.Position = GarageLayout.BoothCameraPosition;
+        target.Transform.LookAt(GarageLayout.RefinishSpot + new Vector3(0f, 0.15f, 0f), Vector3.UnitY);
+        var camera = target.AddComponent<Camera>();
+        camera.FieldOfView = GarageLayout.BoothFieldOfView;
+        camera.ClearColor = Palette.Booth;
+        camera.Depth = 1f;
+        camera.Viewport = GarageLayout.BoothViewport;
+        camera.FarClip = 40f;
+        target.SetActive(false);
+        Solid("Booth backdrop", null, Meshes.Box(new Vector3(4f, 2.4f, 0.1f)), GarageLayout.RefinishSpot + new Vector3(0f, 0.7f, 1.6f), Paint("Booth wall", Palette.Booth));
+        return camera;
+    }
+
     public static void BuildRoom()
     {
         Lighting.Ambient = Palette.Ambient;

@@ -67,7 +67,7 @@ public static class StencilArt
     /// <summary>A white five-pointed star on orange.</summary>
     public static Texture Star()
     {
-        var texture = Texture.Filled(Size, Size, Palette.ButtonFace, "Star");
+        var texture = Texture.Filled(Size, Size, Palette.Accent, "Star");
         var centre = new Vector2(Size * 0.5f, Size * 0.5f);
         for (var y = 0; y < Size; y++)
         {

@@ -25,6 +25,21 @@ public class TransformTests : RuntimeTest
     }
 
     [Fact]
+    public void AWorldPositionUnderAParentScaledToNothingKeepsTheLocalOne()
+    {
+        var parent = new SceneObject("parent");
+        parent.Transform.LocalScale = Vector3.Zero;
+        var child = new SceneObject("child", parent);
+        child.Transform.LocalPosition = new Vector3(0, 5, 0);
+
+        child.Transform.Position = new Vector3(0, -370, 0);
+
+        Assert.Equal(new Vector3(0, 5, 0), child.Transform.LocalPosition);
+        parent.Transform.LocalScale = Vector3.One;
+        Assert.Equal(new Vector3(0, 5, 0), child.Transform.Position);
+    }
+
+    [Fact]
     public void SetParentKeepsTheWorldPoseUnlessToldOtherwise()
     {
         var parent = new SceneObject("parent");

@@ -34,6 +34,31 @@ public class CanvasCoordinateTests : RuntimeTest
     }
 
     [Theory]
+    [InlineData(300, 900)]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    [InlineData(2000, 1920)]
+    public void AFitInsideCanvasKeepsTheWholeReferenceRectangleOnScreen(int width, int height)
+    {
+        Screen.SetSize(width, height);
+        var canvas = UiKit.Canvas();
+        canvas.ScaleMode = CanvasScaleMode.FitInside;
+        canvas.FitToScreen();
+        var corner = UiRect.Create("corner", canvas.Transform, new Vector2(200, 200));
+        corner.AnchorAt(new Vector2(1f, 0f), Vector2.Zero);
+        var centred = UiRect.Create("wide", canvas.Transform, new Vector2(1080, 300));
+        centred.AnchorAt(new Vector2(0.5f, 1f), Vector2.Zero);
+
+        var screen = new UiRectangle(0, 0, width, height);
+        foreach (var rect in new[] { corner.WorldRectangle, centred.WorldRectangle })
+        {
+            Assert.True(rect.X >= -0.01f && rect.Y >= -0.01f && rect.Right <= width + 0.01f && rect.Top <= height + 0.01f, $"{rect} leaves {screen}");
+        }
+
+        Assert.Equal(MathF.Min(width / 1080f, height / 1920f), canvas.ScaleFactor, 4);
+    }
+
+    [Theory]
     [InlineData(1080, 1920)]
     [InlineData(540, 960)]
     public void AnAnchoredElementLandsOnTheScaledScreenPixels(int width, int height)
