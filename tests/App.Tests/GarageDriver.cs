@@ -76,6 +76,16 @@ public sealed class GarageDriver(HeadlessHost host)
         host.Step();
     }
 
+    /// <summary>Whether a tap on the object's middle reaches it: on the screen, under no UI, and its own collider the first one hit.</summary>
+    public bool CanReach(SceneObject target)
+    {
+        var point = Camera.WorldToScreenPoint(target.Transform.Position);
+        var screen = new Vector2(point.X, point.Y);
+        return point.Z > 0f && point.X > 0f && point.Y > 0f && point.X < Screen.Width && point.Y < Screen.Height
+            && UiSystem.GraphicAt(screen) is null
+            && Platform.Physics.PhysicsQuery.Raycast(Camera.ScreenPointToRay(screen), out var hit, Camera.FarClip) && hit.Collider.Object == target;
+    }
+
     public Button ButtonNamed(string name) =>
         Find.ObjectNamed(name)?.GetComponent<Button>() ?? throw new InvalidOperationException($"no button '{name}' in the scene");
 

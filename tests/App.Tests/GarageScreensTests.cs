@@ -7,9 +7,10 @@ using Platform.Rendering;
 namespace App.Tests;
 
 /// <summary>
-/// The garage drawn in a real window at each stage a player reaches, stepped with exact frames and
-/// injected input. The pictures are kept next to the test assembly (screens/garage-*.png) for a
-/// person to look at; the test checks each one shows a lit, many-coloured scene.
+/// The garage drawn in a real window at each step a player reaches, in both body flows, stepped
+/// with exact frames and injected input. The pictures are kept next to the test assembly
+/// (screens/garage-SIZE-FLOW-STEP.png) for a person to look at; the test checks each one shows a
+/// lit, many-coloured scene.
 /// </summary>
 public sealed class GarageScreensTests : IDisposable
 {
@@ -17,71 +18,103 @@ public sealed class GarageScreensTests : IDisposable
     private readonly List<string> shots = [];
     private TestWindow? window;
     private HeadlessHost? frames;
+    private string prefix = "";
 
     [WindowFact]
-    public void The_paint_flow_wheels_and_race_look_like_a_game()
-    {
-        var garage = Open(refinish: false, loadingShot: true);
-        Shoot("carousel");
-        garage.TakeCar(1);
-        Shoot("attach-view");
-
-        garage.Tap(garage.BodyOf(1).Object, MidBody);
-        garage.Wait(0.6f + 2.1f + 1.1f);
-        garage.Tap(garage.ButtonNamed("Body colour panel 2"));
-        Paint(garage, garage.BodyOf(1).Object);
-        Shoot("mid-painting");
-
-        garage.Tap(garage.ButtonNamed("Painting done button"));
-        garage.Wait(3.2f);
-        var wheel = garage.WheelsOf(1).MinBy(w => garage.Camera.WorldToScreenPoint(w.Transform.Position).Z)!;
-        garage.Tap(wheel.Object);
-        garage.Wait(1.5f);
-        Shoot("mid-removal");
-        garage.Wait(3f);
-        garage.Tap(garage.ButtonNamed("Wheel colour panel 3"));
-        garage.Wait(6.5f);
-        Shoot("wheels-back");
-
-        garage.Tap(garage.ButtonNamed("Gun part button"));
-        garage.Wait(1.6f);
-        garage.Tap(garage.ButtonNamed("Race button"));
-        Assert.True(garage.Host.StepUntil(() => CoinSpawnerr.Instance!.currentCoinAmount >= 1, 60 * 60));
-        garage.Wait(0.25f);
-        Shoot("race");
-
-        AssertShotsLookLit();
-    }
+    public void Every_step_of_the_paint_flow_looks_like_a_game_in_portrait() => PaintFlow(540, 960);
 
     [WindowFact]
-    public void The_refinished_body_looks_finished()
-    {
-        var garage = Open(refinish: true, loadingShot: false);
-        garage.TakeCar(4);
-        garage.Tap(garage.BodyOf(4).Object, MidBody);
-        garage.Wait(0.6f + 1.1f + 2.1f);
-        garage.Tap(garage.ButtonNamed("Bring body button"));
-        garage.Wait(5.2f);
-        Shoot("refinished");
+    public void Every_step_of_the_paint_flow_looks_like_a_game_in_landscape() => PaintFlow(1024, 600);
 
-        AssertShotsLookLit();
-    }
+    [WindowFact]
+    public void Every_step_of_the_refinish_flow_looks_like_a_game_in_portrait() => RefinishFlow(540, 960);
+
+    [WindowFact]
+    public void Every_step_of_the_refinish_flow_looks_like_a_game_in_landscape() => RefinishFlow(1024, 600);
 
     public void Dispose() => window?.Dispose();
 
-    private GarageDriver Open(bool refinish, bool loadingShot)
+    private void PaintFlow(int width, int height)
     {
-        window = new TestWindow();
+        var garage = Open(width, height, "paint", refinish: false);
+        Shoot("1-carousel");
+        garage.TakeCar(1);
+        Shoot("2-tap-body");
+
+        var body = garage.BodyOf(1).Object;
+        garage.Tap(body, MidBody);
+        garage.Wait(0.6f + 2.1f + 1.1f);
+        Shoot("3-pick-paint");
+        garage.Tap(garage.ButtonNamed("Body colour panel 2"));
+        Paint(garage, body);
+        Shoot("4-painted");
+
+        garage.Tap(garage.ButtonNamed("Stencil view button"));
+        garage.Wait(3.1f);
+        Shoot("5-stencil-view");
+        garage.Tap(garage.ButtonNamed("Stencil crown button"));
+        garage.Wait(0.6f);
+        Shoot("6-stencil-chosen");
+        garage.Tap(garage.ButtonNamed("Stencil colour panel 1"));
+        garage.Wait(0.6f);
+        garage.Tap(garage.ButtonNamed("Stencil done button"));
+        garage.Wait(3.2f);
+        Shoot("7-wheels");
+        Wheels(garage);
+    }
+
+    private void RefinishFlow(int width, int height)
+    {
+        var garage = Open(width, height, "refinish", refinish: true);
+        garage.TakeCar(4);
+        garage.Tap(garage.BodyOf(4).Object, MidBody);
+        garage.Wait(0.6f + 1.1f + 2.1f);
+        Shoot("3-paint-booth");
+        garage.Tap(garage.ButtonNamed("Bring body button"));
+        garage.Wait(5.2f);
+        Shoot("7-wheels");
+        Wheels(garage);
+    }
+
+    /// <summary>From the wheel view on: a wheel off, the wheels back, a part fitted, the race.</summary>
+    private void Wheels(GarageDriver garage)
+    {
+        var wheel = garage.WheelsOf(garage.Director.selectedCarNumber).FirstOrDefault(w => garage.CanReach(w.Object));
+        Assert.NotNull(wheel);
+        garage.Tap(wheel.Object);
+        garage.Wait(1.5f);
+        Shoot("8-wheel-off");
+        garage.Wait(3f);
+        garage.Tap(garage.ButtonNamed("Wheel colour panel 3"));
+        garage.Wait(6.5f);
+        Shoot("9-wheelchair");
+
+        garage.Tap(garage.ButtonNamed("Gun part button"));
+        garage.Wait(1.6f);
+        Shoot("10-ready");
+        garage.Tap(garage.ButtonNamed("Race button"));
+        garage.Wait(8f);
+        Shoot("11-race-start");
+        Assert.True(garage.Host.StepUntil(() => CoinSpawnerr.Instance!.currentCoinAmount >= 1, 60 * 60));
+        garage.Wait(0.25f);
+        Shoot("12-race");
+        AssertShotsLookLit();
+    }
+
+    private GarageDriver Open(int width, int height, string flow, bool refinish)
+    {
+        window = new TestWindow(width, height);
         Game.GameStatics.Reset();
+        prefix = $"{width}x{height}-{flow}";
 
         // The window draws every frame; the frames themselves are exact and the input injected.
         frames = new HeadlessHost();
         var garage = new GarageDriver(frames);
-        if (loadingShot)
+        if (!refinish)
         {
             Platform.Scenes.SceneFlow.SetBuildList(Scenes.BuildList.Create(refinish));
             Platform.Scenes.SceneFlow.LoadNow(Scenes.BuildList.BootIndex);
-            Shoot("loading");
+            Shoot("0-loading");
         }
 
         garage.Boot(refinish);
@@ -90,7 +123,7 @@ public sealed class GarageScreensTests : IDisposable
 
     private void Shoot(string name)
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "screens", $"garage-{name}.png");
+        var path = Path.Combine(AppContext.BaseDirectory, "screens", $"garage-{prefix}-{name}.png");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         ScreenCapture.Request(path);
         frames!.Step();
@@ -100,12 +133,13 @@ public sealed class GarageScreensTests : IDisposable
     private void Paint(GarageDriver garage, SceneObject body)
     {
         var centre = garage.Camera.WorldToScreenPoint(body.Transform.TransformPoint(MidBody));
-        var from = new Vector2(centre.X - 120f, centre.Y - 20f);
+        var reach = Platform.Rendering.Screen.Width * 0.2f;
+        var from = new Vector2(centre.X - reach, centre.Y - 10f);
         frames!.Injector.Press(from);
         frames.Step();
         for (var i = 1; i <= 24; i++)
         {
-            frames.Injector.MoveTo(from + new Vector2(i * 10f, MathF.Sin(i * 0.5f) * 25f));
+            frames.Injector.MoveTo(from + new Vector2(i * reach / 12f, MathF.Sin(i * 0.5f) * reach * 0.15f));
             frames.Step();
         }
 

@@ -185,25 +185,15 @@ public class GarageStepsTests : RuntimeTest
     /// <summary>Taps the nearest wheel of the car that a player can see and reach, and waits for its removal.</summary>
     private static void TapAWheel(GarageDriver garage, int carNumber)
     {
-        var wheel = garage.WheelsOf(carNumber).FirstOrDefault(w => CanTap(garage, w.Object, System.Numerics.Vector3.Zero) && Hits(garage, w.Object));
-        Assert.True(wheel is not null, string.Join("; ", garage.WheelsOf(carNumber).Select(w => $"{garage.Camera.WorldToScreenPoint(w.Transform.Position)} tap {CanTap(garage, w.Object, System.Numerics.Vector3.Zero)} hit {Hits(garage, w.Object)}")));
+        var wheel = garage.WheelsOf(carNumber).FirstOrDefault(w => garage.CanReach(w.Object));
+        Assert.True(wheel is not null, "no wheel of the car can be tapped");
         garage.Tap(wheel.Object);
         garage.Wait(4.2f);
     }
 
-    /// <summary>Whether a tap on the object's middle reaches its own collider, not one in front of it.</summary>
-    private static bool Hits(GarageDriver garage, SceneObject target)
+    private static bool CanTap(GarageDriver garage, SceneObject target)
     {
-        var point = garage.Camera.WorldToScreenPoint(target.Transform.Position);
-        var ray = garage.Camera.ScreenPointToRay(new System.Numerics.Vector2(point.X, point.Y));
-        return Platform.Physics.PhysicsQuery.Raycast(ray, out var hit, garage.Camera.FarClip) && hit.Collider.Object == target;
-    }
-
-    private static bool CanTap(GarageDriver garage, SceneObject target) => CanTap(garage, target, MidBody);
-
-    private static bool CanTap(GarageDriver garage, SceneObject target, System.Numerics.Vector3 localPoint)
-    {
-        var point = garage.Camera.WorldToScreenPoint(target.Transform.TransformPoint(localPoint));
+        var point = garage.Camera.WorldToScreenPoint(target.Transform.TransformPoint(MidBody));
         return point.Z > 0f && point.X > 0f && point.Y > 0f && point.X < Screen.Width && point.Y < Screen.Height
             && UiSystem.GraphicAt(new System.Numerics.Vector2(point.X, point.Y)) is null;
     }

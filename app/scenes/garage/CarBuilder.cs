@@ -20,8 +20,9 @@ public static class CarBuilder
 
     public const float BodyY = 0.3f;
     public const float PlierParkY = 6f;
-    public const float StencilSpacing = 3f;
-    public const float StencilHiddenY = -20f;
+    /// <summary>Far enough apart that the images not on the door stand out of every view (above the roof or under the floor).</summary>
+    public const float StencilSpacing = 30f;
+    public const float StencilHiddenY = -200f;
 
     private const float HubY = 0.25f;
 

@@ -18,11 +18,11 @@ public static class GarageLayout
     public static readonly Vector3 LightEuler = new(52f, -32f, 0f);
 
     /// <summary>Behind the front slot, between the turntables: the wheel views see it above the taken car.</summary>
-    public static readonly Vector3 WheelchairPosition = new(0.5f, 0f, -2.6f);
+    public static readonly Vector3 WheelchairPosition = new(0.5f, 0f, -2.85f);
     public const float WheelchairScale = 0.85f;
 
     /// <summary>Above and behind the body while it is out for painting, turned to the paint view.</summary>
-    public static readonly Vector3 DecalQuadPosition = new(0.75f, 0.95f, -4.2f);
+    public static readonly Vector3 DecalQuadPosition = new(0.85f, 0.75f, -4.5f);
     public static readonly Vector3 DecalQuadEuler = new(28f, -8f, 0f);
 
     /// <summary>In front of the body's camera side while it is out for painting, aimed at its door.</summary>
@@ -32,11 +32,11 @@ public static class GarageLayout
     public static readonly Vector3 RefinishSpot = new(5f, 0.5f, RowPosition.Z);
 
     /// <summary>The paint booth's camera: in front of the refinish spot, a little above it.</summary>
-    public static readonly Vector3 BoothCameraPosition = RefinishSpot + new Vector3(0f, 0.85f, -2.5f);
-    public const float BoothFieldOfView = 32f;
+    public static readonly Vector3 BoothCameraPosition = RefinishSpot + new Vector3(0f, 1.1f, -3.6f);
+    public const float BoothFieldOfView = 34f;
 
     /// <summary>The booth view's part of the screen: above the bottom panels, below the car.</summary>
-    public static readonly Platform.Rendering.ScreenRect BoothViewport = new(0.06f, 0.14f, 0.88f, 0.27f);
+    public static readonly Platform.Rendering.ScreenRect BoothViewport = new(0.06f, 0.2f, 0.88f, 0.25f);
 
     public static Vector3 CarLocalPosition(int index) => new(index * CarSpacing, 0f, 0f);
 }

@@ -24,13 +24,14 @@ public sealed class GarageUi(UiParts parts)
 
     /// <summary>Where the action buttons stand, measured from the bottom centre: above every panel.</summary>
     public const float ActionY = 310f;
-    public const float ActionX = 230f;
+    public const float ActionX = 220f;
 
     private const float PanelInset = 20f;
     private static readonly Vector2 ColourButton = new(100f, 100f);
-    private static readonly Vector2 ColourPanel = new(620f, 190f);
-    private static readonly Vector2 SidePanel = new(200f, 270f);
-    private static readonly Vector2 ActionButton = new(300f, 120f);
+    private static readonly Vector2 ColourPanel = new(600f, 190f);
+    private static readonly Vector2 SidePanel = new(216f, 280f);
+    private static readonly Vector2 ActionButton = new(360f, 150f);
+    private const float ActionFont = 54f;
     private static readonly Vector2 LeftBottom = new(0f, 0f);
     private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
     private static readonly Vector2 RightMiddle = new(1f, 0.5f);
@@ -54,7 +55,8 @@ public sealed class GarageUi(UiParts parts)
     {
         var canvas = Canvas.Create("Garage UI");
         canvas.ScaleMode = CanvasScaleMode.FitInside;
-        canvas.FitToScreen();
+        var oriented = canvas.Object.AddComponent<OrientedReference>();
+        oriented.Apply();
         var root = canvas.Transform;
         var parts = new UiParts();
         var levelCard = parts.Panel("Level card", root, new Vector2(330f, 100f), TopLeft, new Vector2(30f, -40f), Palette.Card);
@@ -71,6 +73,10 @@ public sealed class GarageUi(UiParts parts)
         ui.LevelLabel.Object.AddComponent<LevelUI>().levelLtro = ui.LevelLabel;
         ui.CoinLabel.Bold = true;
         parts.Panel("Coin icon", coinCard.Transform, new Vector2(64f, 64f), LeftMiddle, new Vector2(24f, 0f), Palette.Gold);
+        oriented.Title = titleCard.Rect;
+        oriented.PortraitTitleY = -165f;
+        oriented.LandscapeTitleY = -40f;
+        oriented.Apply();
         ui.Title.Director = director;
         ui.Title.Title = Label("Title", titleCard.Transform, StepTitle.Carousel.Title, new Vector2(940f, 100f), TopCentre, new Vector2(0f, -12f), 70f, Rgba.White);
         ui.Title.Title.Bold = true;
@@ -114,9 +120,9 @@ public sealed class GarageUi(UiParts parts)
     {
         director.bodyColorScroll = BuildColourPanel("Body colour panel", root, "paint", director.SelectBodyColorButton);
         Lower(director.bodyColorScroll, Hidden);
-        director.rotateCarButton = Add("rotate car", parts.TextButton("Rotate car button", root, "TURN", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(-ActionX, ActionY), director.RotateCarButton)).Object;
+        director.rotateCarButton = Add("rotate car", parts.TextButton("Rotate car button", root, "TURN", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(-ActionX, ActionY), director.RotateCarButton, ActionFont)).Object;
         Hide(director.rotateCarButton);
-        director.paintingDoneButton = Add("painting done", parts.TextButton("Painting done button", root, "DONE", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(ActionX, ActionY), director.PaintingDoneButton)).Object;
+        director.paintingDoneButton = Add("painting done", parts.TextButton("Painting done button", root, "DONE", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(ActionX, ActionY), director.PaintingDoneButton, ActionFont)).Object;
         Hide(director.paintingDoneButton);
 
         // Built after the painting DONE, so its own DONE covers that one while a stencil is on.
@@ -138,12 +144,12 @@ public sealed class GarageUi(UiParts parts)
         var names = StencilArt.Names;
         for (var i = 0; i < names.Length; i++)
         {
-            var position = new Vector2(i % 2 == 0 ? -46f : 46f, i < 2 ? 82f : -6f);
+            var position = new Vector2(i % 2 == 0 ? -50f : 50f, i < 2 ? 84f : -6f);
             var slot = CarBuilder.StencilSlot(i);
-            Add($"stencil {names[i]}", parts.TextButton($"Stencil {names[i]} button", stencilCard, names[i], Palette.ButtonFace, new Vector2(84f, 80f), Centre, position, () => director.SelectStencilImageButton(slot), 28f));
+            Add($"stencil {names[i]}", parts.TextButton($"Stencil {names[i]} button", stencilCard, names[i], Palette.ButtonFace, new Vector2(94f, 82f), Centre, position, () => director.SelectStencilImageButton(slot), 32f));
         }
 
-        Add("stencil view", parts.TextButton("Stencil view button", stencilCard, "VIEW", Palette.ButtonQuiet, new Vector2(176f, 60f), Centre, new Vector2(0f, -94f), director.SetCameraForStencil, 32f));
+        Add("stencil view", parts.TextButton("Stencil view button", stencilCard, "VIEW", Palette.ButtonQuiet, new Vector2(194f, 66f), Centre, new Vector2(0f, -96f), director.SetCameraForStencil, 36f));
         director.stencilScroll = stencils;
 
         var colours = Slider("Stencil colour panel", paintUi, SidePanel, LeftBottom, new Vector2(20f, 0f), out var colourCard);
@@ -151,15 +157,15 @@ public sealed class GarageUi(UiParts parts)
         {
             GaragePalette.TryGet(number, out var colour);
             var index = number - GaragePalette.FirstNumber;
-            var position = new Vector2(index % 2 == 0 ? -46f : 46f, 88f - (index / 2 * 88f));
-            Add($"stencil colour {number}", parts.TextButton($"Stencil colour panel {number}", colourCard, "", colour, new Vector2(76f, 76f), Centre, position, director.SelectStencilColorButton));
+            var position = new Vector2(index % 2 == 0 ? -50f : 50f, 88f - (index / 2 * 88f));
+            Add($"stencil colour {number}", parts.TextButton($"Stencil colour panel {number}", colourCard, "", colour, new Vector2(80f, 78f), Centre, position, director.SelectStencilColorButton));
         }
 
         director.stencilColorScroll = colours;
         Lower(colours, HiddenLow);
 
         // Over the painting DONE: one DONE is seen, and it ends the stencil and the painting together.
-        var done = Add("stencil done", parts.TextButton("Stencil done button", paintUi, "DONE", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(ActionX, ActionY), director.StencilDoneButton));
+        var done = Add("stencil done", parts.TextButton("Stencil done button", paintUi, "DONE", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(ActionX, ActionY), director.StencilDoneButton, ActionFont));
         done.OnClick.AddListener(director.PaintingDoneButton);
         director.stencilDoneButton = done.Object;
         Hide(done.Object);
@@ -193,9 +199,9 @@ public sealed class GarageUi(UiParts parts)
     /// </summary>
     private void BuildRaceAndNext(CarSelect director, Transform root)
     {
-        director.raceButton = Add("race", parts.TextButton("Race button", root, "RACE!", Palette.RaceFace, ActionButton, BottomCentre, new Vector2(-ActionX, ActionY), director.RaceButton)).Object;
+        director.raceButton = Add("race", parts.TextButton("Race button", root, "RACE!", Palette.RaceFace, ActionButton, BottomCentre, new Vector2(-ActionX, ActionY), director.RaceButton, ActionFont)).Object;
         Hide(director.raceButton);
-        var next = Add("next level", parts.TextButton("Next level button", root, "NEXT LEVEL", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(ActionX, ActionY), director.NextCarButton, 38f));
+        var next = Add("next level", parts.TextButton("Next level button", root, "NEXT LEVEL", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(ActionX, ActionY), director.NextCarButton, 46f));
         director.nextCarButton = next.Object;
 
         // Authored in canvas units: the group undoes the button's shown scale and its offset.
@@ -220,7 +226,7 @@ public sealed class GarageUi(UiParts parts)
         {
             var chosen = number;
             GaragePalette.TryGet(number, out var colour);
-            var x = (number - 3) * (ColourButton.X + 16f);
+            var x = (number - 3) * (ColourButton.X + 12f);
             Add($"{purpose} {number}", parts.TextButton($"{name} {number}", card, "", colour, ColourButton, Centre, new Vector2(x, 0f), () => onColour(chosen)));
         }
 

@@ -36,7 +36,6 @@ public static class GarageWorld
         camera.Viewport = GarageLayout.BoothViewport;
         camera.FarClip = 40f;
         target.SetActive(false);
-        Solid("Booth backdrop", null, Meshes.Box(new Vector3(4f, 2.4f, 0.1f)), GarageLayout.RefinishSpot + new Vector3(0f, 0.7f, 1.6f), Paint("Booth wall", Palette.Booth));
         return camera;
     }
 

@@ -22,17 +22,18 @@ public static class TrackBuilder
 
     private const float SampleStep = 0.5f;
     private const float RoadThickness = 0.16f;
-    private const float ZoneHeight = 1.6f;
+    private const float ZoneHeight = 1.1f;
     private const float ZoneDepth = 0.6f;
 
-    /// <summary>Where the zones stand, as control-point indices of the path (each zone at that point).</summary>
+    /// <summary>Where the zones stand, as control-point indices of the path (each zone at that point):
+    /// only on the U's straight legs, where the camera sees their arches face-on.</summary>
     private static readonly (string Tag, int Point)[] Zones =
     [
-        (CollisionController.FastTag, 7),
-        (CollisionController.CheckpointTag, 8),
-        (CollisionController.SlowTag, 10),
-        (CollisionController.CheckpointTag, 12),
-        (CollisionController.CheckpointTag, 13),
+        (CollisionController.FastTag, 8),
+        (CollisionController.CheckpointTag, 9),
+        (CollisionController.SlowTag, 14),
+        (CollisionController.CheckpointTag, 15),
+        (CollisionController.CheckpointTag, 16),
     ];
 
     public static LoopPath Build(CarSelect director, GarageAssets assets)

@@ -16,37 +16,42 @@ public static class TrackLayout
     /// <summary>The start point faces -x, down the left ramp; its local and world angles agree at the scene root.</summary>
     public static readonly Vector3 StartEuler = new(0f, -90f, 0f);
 
-    public const float TrackWidth = 2.6f;
+    public const float TrackWidth = 1.7f;
     public const float StartSpeed = 6f;
 
     /// <summary>Sideways offsets of the lanes: the player's car drives the middle, the computer's cars to either side.</summary>
-    public static readonly float[] ComputerLanes = [-0.75f, 0.75f, -0.75f];
+    public static readonly float[] ComputerLanes = [-0.45f, 0.45f, -0.45f];
 
     /// <summary>
-    /// The loop's control points, starting at the start point: a long ramp down on the left, out of
-    /// the race camera's view, a U on the ground in front of the camera (its bottom towards the
-    /// camera), and a ramp back up on the right to the start.
+    /// The loop's control points, starting at the start point: a ramp down on the left, out of
+    /// the race camera's view, a long narrow U on the ground that runs from the top of the view
+    /// towards the camera and back (its legs along the view, so the cars stay large and the zone
+    /// arches on the legs are seen face-on), and a ramp back up on the right to the start.
     /// </summary>
     public static readonly Vector3[] Points =
     [
         StartPoint,
         new(-34f, 11.6f, -12.5f),
         new(-38.5f, 10.4f, -10.5f),
-        new(-41.5f, 8.6f, -5.5f),
-        new(-42f, 6.4f, 1f),
-        new(-40.5f, 4f, 7.5f),
-        new(-37f, 1.6f, 12.5f),
-        new(-33.5f, 0.35f, 11f),
-        new(-33.2f, 0.35f, 3f),
-        new(-32.4f, 0.35f, -1.8f),
-        new(-30f, 0.35f, -3.8f),
-        new(-27.6f, 0.35f, -1.8f),
-        new(-26.8f, 0.35f, 3f),
-        new(-26.5f, 0.35f, 11f),
-        new(-23f, 1.6f, 12.5f),
-        new(-19.5f, 4f, 7.5f),
-        new(-18f, 6.4f, 1f),
-        new(-18.5f, 8.6f, -5.5f),
+        new(-41f, 8.6f, -5.5f),
+        new(-41.5f, 6.4f, 0.5f),
+        new(-40f, 4f, 6.5f),
+        new(-37f, 1.6f, 10.5f),
+        new(-33.4f, 0.35f, 10f),
+        new(-32.3f, 0.35f, 6f),
+        new(-31.9f, 0.35f, 2f),
+        new(-31.6f, 0.35f, -1.5f),
+        new(-31.1f, 0.35f, -3.6f),
+        new(-30f, 0.35f, -4.3f),
+        new(-28.9f, 0.35f, -3.6f),
+        new(-28.4f, 0.35f, -1.5f),
+        new(-28.1f, 0.35f, 2f),
+        new(-27.7f, 0.35f, 6f),
+        new(-26.6f, 0.35f, 10f),
+        new(-23f, 1.6f, 10.5f),
+        new(-20f, 4f, 6.5f),
+        new(-18.5f, 6.4f, 0.5f),
+        new(-19f, 8.6f, -5.5f),
         new(-21.5f, 10.4f, -10.5f),
         new(-26f, 11.6f, -12.5f),
     ];
