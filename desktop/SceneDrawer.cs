@@ -82,11 +82,11 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
         // A camera with a viewport draws and clears only its part of the screen (the drawing
         // layer's scissor box is measured from the top).
-        var view = camera.Viewport;
-        var x = (int)MathF.Round(view.X * width);
-        var y = (int)MathF.Round(view.Y * height);
-        var w = Math.Max(1, (int)MathF.Round(view.Width * width));
-        var h = Math.Max(1, (int)MathF.Round(view.Height * height));
+        var part = camera.Viewport;
+        var x = (int)MathF.Round(part.X * width);
+        var y = (int)MathF.Round(part.Y * height);
+        var w = Math.Max(1, (int)MathF.Round(part.Width * width));
+        var h = Math.Max(1, (int)MathF.Round(part.Height * height));
         var partial = x != 0 || y != 0 || w != width || h != height;
         Rlgl.Viewport(x, y, w, h);
         if (partial)
@@ -105,7 +105,6 @@ internal sealed unsafe class SceneDrawer : IDisposable
         }
 
         var aspect = w / (float)h;
-
         Rlgl.SetMatrixProjection(Projection(camera, aspect));
         Rlgl.SetMatrixModelView(View(camera));
         Rlgl.EnableDepthTest();
