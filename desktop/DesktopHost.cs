@@ -85,9 +85,9 @@ public sealed class DesktopHost : IDisposable
     public static DesktopHost? TryOpen(WindowOptions options, out string? failure)
     {
         failure = null;
-        if (!DisplayCheck.IsAvailable())
+        if (DisplayCheck.Problem() is { } noDisplay)
         {
-            failure = DisplayCheck.NoDisplayMessage;
+            failure = noDisplay;
             return null;
         }
 

@@ -46,17 +46,20 @@ public sealed class CommandLineTests
         }
     }
 
-    [Fact]
-    public void Without_a_display_the_game_says_so_in_one_line_and_fails()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":987")]
+    [InlineData("unix:986.0")]
+    public void Without_a_display_that_opens_the_game_says_so_in_one_line_and_fails(string? display)
     {
         var folder = Directory.CreateTempSubdirectory("workshop-nodisplay-").FullName;
         try
         {
             var (exit, _, errors) = AppProcess.Run(
                 ["--frames", "5", "--data-dir", folder],
-                new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+                new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
 
-            Assert.NotEqual(0, exit);
+            Assert.Equal(ExitCodes.NoDisplay, exit);
             var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
             Assert.Contains("display", line, StringComparison.OrdinalIgnoreCase);
         }
