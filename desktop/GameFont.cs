@@ -26,12 +26,14 @@ internal sealed unsafe class GameFont : IDisposable
 
     public Font Font { get; }
 
+    /// <summary>Loads the face, or, for a missing or damaged file, the built-in font with one warning saying why.</summary>
     public static GameFont Load(string? path)
     {
-        if (path is not null && File.Exists(path))
+        var problem = path is null ? "no font file was given" : FontFile.Problem(path);
+        if (problem is null)
         {
             var glyphs = GlyphSet();
-            var font = Raylib.LoadFontEx(path, BaseSize, glyphs, glyphs.Length);
+            var font = Raylib.LoadFontEx(path!, BaseSize, glyphs, glyphs.Length);
             if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
             {
                 // Text is mostly drawn well below the rasterised size: smaller copies of the glyphs
@@ -40,9 +42,11 @@ internal sealed unsafe class GameFont : IDisposable
                 Raylib.SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Trilinear);
                 return new GameFont(font, loaded: true);
             }
+
+            problem = "the rasteriser could not read it";
         }
 
-        Log.Warning($"The font '{path}' could not be loaded; text uses the built-in font.");
+        Log.Warning($"The font '{path}' cannot be used ({problem}); text uses the built-in font.");
         return new GameFont(Raylib.GetFontDefault(), loaded: false);
     }
 

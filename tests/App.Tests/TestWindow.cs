@@ -11,11 +11,13 @@ namespace App.Tests;
 /// </summary>
 public sealed class TestWindow : IDisposable
 {
-    public TestWindow(int width = 540, int height = 960)
+    /// <param name="fontPath">One font file for both faces, in place of the shipped ones.</param>
+    public TestWindow(int width = 540, int height = 960, string? fontPath = null)
     {
         Assert.True(WindowFactAttribute.HasDisplay, "CI=true but there is no display: start a virtual display.");
         Runtime.Reset();
-        Log.ConsoleMuted = true;
+        Platform.Logging.Log.ConsoleMuted = true;
+        Platform.Logging.Log.AddSink(Log);
         DataFolder.Override(Folder);
         var fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
         Host = DesktopHost.TryOpen(
@@ -24,11 +26,14 @@ public sealed class TestWindow : IDisposable
                 Width = width,
                 Height = height,
                 Resizable = false,
-                FontPath = Path.Combine(fonts, "DejaVuSans.ttf"),
-                BoldFontPath = Path.Combine(fonts, "DejaVuSans-Bold.ttf"),
+                FontPath = fontPath ?? Path.Combine(fonts, "DejaVuSans.ttf"),
+                BoldFontPath = fontPath ?? Path.Combine(fonts, "DejaVuSans-Bold.ttf"),
             },
             out var failure) ?? throw new InvalidOperationException(failure);
     }
+
+    /// <summary>Everything logged since the window was opened.</summary>
+    public MemoryLogSink Log { get; } = new();
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("workshop-window-").FullName;
 
