@@ -2,6 +2,7 @@ using App;
 using App.Scenes;
 using Desktop;
 using Platform.Frame;
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.Scenes;
 using Platform.Storage;
@@ -20,12 +21,33 @@ if (options.ShowHelp || options.Error is not null)
 }
 
 Console.OutputEncoding = System.Text.Encoding.UTF8;
-Runtime.Reset();
+
+DesktopHost? window = null;
+if (!options.Headless)
+{
+    window = DesktopHost.TryOpen(
+        new WindowOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            FontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"),
+            BoldFontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans-Bold.ttf"),
+        },
+        out var failure);
+    if (window is null)
+    {
+        Console.Error.WriteLine(failure);
+        return ExitCodes.NoDisplay;
+    }
+}
+
+Runtime.Reset(window?.Services ?? new HostServices());
 Log.ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning;
 DataFolder.Override(options.DataDir);
 if (DataFolder.Prepare() is { } unusable)
 {
     Console.Error.WriteLine(unusable);
+    window?.Dispose();
     return ExitCodes.DataFolderUnusable;
 }
 
@@ -54,25 +76,6 @@ AppDomain.CurrentDomain.UnhandledException += (_, e) =>
 using var signals = new QuitSignals();
 Log.Info($"Garage flow: {options.Flow.ToString().ToLowerInvariant()}.");
 
-DesktopHost? window = null;
-if (!options.Headless)
-{
-    window = DesktopHost.TryOpen(
-        new WindowOptions
-        {
-            Width = options.Width,
-            Height = options.Height,
-            FontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"),
-            BoldFontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans-Bold.ttf"),
-        },
-        out var failure);
-    if (window is null)
-    {
-        Console.Error.WriteLine(failure);
-        return ExitCodes.NoDisplay;
-    }
-}
-
 using (window)
 {
     SceneFlow.SetBuildList(BuildList.Create(refinishFlow: options.Flow == GarageFlow.Refinish));
@@ -91,13 +94,13 @@ using (window)
 
         // Paced to the wall clock, so work that takes real time (a scene prepared in the
         // background, timer delays) happens in the same frames as it would in the window.
-        var host = new HeadlessHost();
+        const float frameLength = 1f / 60f;
         var frames = options.Frames ?? 600;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         for (var i = 0; i < frames && !Runtime.QuitRequested; i++)
         {
-            host.Step();
-            var ahead = TimeSpan.FromSeconds((i + 1) * host.FrameLength) - clock.Elapsed;
+            Runtime.Step(frameLength);
+            var ahead = TimeSpan.FromSeconds((i + 1) * frameLength) - clock.Elapsed;
             if (ahead > TimeSpan.Zero)
             {
                 Thread.Sleep(ahead);

@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Platform.Frame;
+using Platform.Hosting;
 using Platform.Logging;
 
 namespace App;

@@ -1,3 +1,4 @@
+using Platform.Files;
 using Platform.Storage;
 
 namespace App;

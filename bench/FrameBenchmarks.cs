@@ -1,6 +1,6 @@
 using System.Collections;
 using BenchmarkDotNet.Attributes;
-using Platform.Frame;
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.Objects;
 

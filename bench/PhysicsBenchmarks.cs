@@ -1,6 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Platform.Frame;
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.Objects;
 using Platform.Physics;

@@ -1,7 +1,7 @@
 using App.Scenes;
 using BenchmarkDotNet.Attributes;
 using Game.Workshop;
-using Platform.Frame;
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.Objects;
 using Platform.Paths;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Desktop;
-using Platform.Frame;
+using Platform.Hosting;
 using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Rendering;

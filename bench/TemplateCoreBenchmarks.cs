@@ -1,6 +1,7 @@
 using System.Collections;
 using BenchmarkDotNet.Attributes;
 using Platform.Frame;
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.Objects;
 using Platform.Ui;

@@ -1,18 +1,18 @@
 using System.Diagnostics;
 using Platform.Audio;
-using Platform.Frame;
-using Platform.Input;
+using Platform.Device;
+using Platform.Hosting;
 using Platform.Quality;
-using Platform.Rendering;
 using Platform.Ui;
 using Raylib_cs;
 
 namespace Desktop;
 
 /// <summary>
-/// The game in a window: opens it, plugs device input, drawing, sound, the clipboard and
-/// screenshots into the runtime, and runs frames on the real clock at the display's refresh rate.
-/// Open it after <see cref="Runtime.Reset"/>: the reset puts the headless stand-ins back.
+/// The game in a window: opens it, offers its device input, drawing, sound, clipboard, text
+/// measuring, image loading and screenshots as one <see cref="Services"/> object for
+/// <see cref="Runtime.Reset(HostServices)"/>, and runs frames on the real clock at the display's
+/// refresh rate. Reset the runtime again after disposing it: its services are gone with the window.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -23,8 +23,6 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibRenderer renderer;
     private readonly RaylibScreenCapturer capturer = new();
     private readonly IAudioDevice audio;
-    private readonly UiDrawSystem? ui;
-    private readonly DrawListPainter uiPainter = new();
     private readonly Stopwatch clock = new();
     private bool disposed;
 
@@ -33,20 +31,21 @@ public sealed class DesktopHost : IDisposable
         fonts = GameFonts.Load(options.FontPath, options.BoldFontPath);
         renderer = new RaylibRenderer(fonts, capturer);
         audio = RaylibAudioDevice.Open();
-        Input.Source = new RaylibInput();
-        Runtime.AddSystem(FrameStage.Draw, renderer);
-        AudioSystem.Device = audio;
-        ScreenCapture.Capturer = capturer;
-        Clipboard.Backend = new RaylibClipboard();
-        TextMeasure.Measurer = fonts;
-        TextureFiles.Loader = new RaylibTextureLoader();
-
-        // The canvases and the GUI paint into the draw list, which the renderer draws over the cameras.
-        ui = UiDrawSystem.Current;
-        if (ui is not null)
+        Services = new HostServices
         {
-            ui.Painter = uiPainter;
-        }
+            ScreenWidth = Raylib.GetScreenWidth(),
+            ScreenHeight = Raylib.GetScreenHeight(),
+            Input = new RaylibInput(),
+            Audio = audio,
+            ScreenCapture = capturer,
+            Clipboard = new RaylibClipboard(),
+            TextMeasurer = fonts,
+            TextureLoader = new RaylibTextureLoader(),
+
+            // The canvases and the GUI paint into the draw list, which the renderer draws over the cameras.
+            UiPainter = new DrawListPainter(),
+            DrawSystems = [renderer],
+        };
 
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         TargetFps = options.TargetFps > 0 ? options.TargetFps : refresh > 0 ? refresh : 60;
@@ -55,6 +54,9 @@ public sealed class DesktopHost : IDisposable
     }
 
     public int TargetFps { get; }
+
+    /// <summary>The window's devices and drawing, for <see cref="Runtime.Reset(HostServices)"/>.</summary>
+    public HostServices Services { get; }
 
     /// <summary>Meshes drawn in the last frame.</summary>
     public int DrawnMeshes => renderer.DrawnMeshes;
@@ -162,22 +164,6 @@ public sealed class DesktopHost : IDisposable
         }
 
         disposed = true;
-        Runtime.RemoveSystem(renderer);
-        if (Input.Source is RaylibInput)
-        {
-            Input.Source = null;
-        }
-
-        AudioSystem.Device = null!;
-        ScreenCapture.Capturer = null!;
-        Clipboard.Backend = null!;
-        TextMeasure.Measurer = null!;
-        TextureFiles.Loader = null;
-        if (ui is not null && ReferenceEquals(ui.Painter, uiPainter))
-        {
-            ui.Painter = null;
-        }
-
         (audio as IDisposable)?.Dispose();
         renderer.Dispose();
         fonts.Dispose();

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Platform.Device;
 using Platform.Logging;
-using Platform.Rendering;
 using Raylib_cs;
 
 namespace Desktop;

@@ -1,4 +1,4 @@
-using Platform.Rendering;
+using Platform.Device;
 using Raylib_cs;
 
 namespace Desktop;

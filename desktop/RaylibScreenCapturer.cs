@@ -1,5 +1,5 @@
+using Platform.Device;
 using Platform.Logging;
-using Platform.Rendering;
 using Raylib_cs;
 
 namespace Desktop;

@@ -9,7 +9,7 @@ using Platform.Tweens;
 /// speed, a "Checkpoint" counts a coin. It lives in the global namespace, so the
 /// kit's own collision handler of the same name never clashes with it.
 /// </summary>
-public class CollisionController : Component
+public class CollisionController : Component, ITriggerHandler
 {
     public const string FastTag = "Fast";
     public const string SlowTag = "Slow";
@@ -17,7 +17,7 @@ public class CollisionController : Component
 
     public PathFollower _trackFollower = null!;
 
-    protected override void OnTriggerEntered(Collider other)
+    public void OnTriggerEntered(Collider other)
     {
         Log.Info("çarptý");
         if (other.Object.Tag == FastTag)

@@ -1,12 +1,10 @@
 using Platform.Frame;
-using Platform.Objects;
 
 namespace Platform.Audio;
 
 /// <summary>
-/// Passes every playing source's settings to the audio device once per frame (at the draw step,
-/// after tweens have moved volumes) and lets the device keep time. The device is the null device
-/// until a back end installs a real one.
+/// Passes every playing source's settings to the audio device once per frame, after the drawing
+/// (so after tweens have moved volumes), and lets the device keep time.
 /// </summary>
 public sealed class AudioSystem : IFrameSystem
 {
@@ -14,11 +12,8 @@ public sealed class AudioSystem : IFrameSystem
     private static readonly List<AudioListener> Listeners = [];
     private static IAudioDevice device = new NullAudioDevice();
 
-    public static IAudioDevice Device
-    {
-        get => device;
-        set => device = value ?? new NullAudioDevice();
-    }
+    /// <summary>The host's audio device (the null device headless), given at the runtime's reset.</summary>
+    public static IAudioDevice Device => device;
 
     /// <summary>The first active listener in creation order, or null.</summary>
     public static AudioListener? ActiveListener
@@ -67,13 +62,13 @@ public sealed class AudioSystem : IFrameSystem
 
     internal static void Add(AudioListener listener) => Listeners.Add(listener);
 
-    /// <summary>Fresh state for a runtime reset: no sources or listeners, full master volume, the null device.</summary>
-    internal static void Install()
+    /// <summary>Fresh state for a runtime reset: no sources or listeners, full master volume, the host's device.</summary>
+    internal static AudioSystem StartFresh(IAudioDevice hostDevice)
     {
         Sources.Clear();
         Listeners.Clear();
         AudioListener.Reset();
-        device = new NullAudioDevice();
-        Runtime.AddSystem(FrameStage.Draw, new AudioSystem());
+        device = hostDevice;
+        return new AudioSystem();
     }
 }

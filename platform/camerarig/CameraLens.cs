@@ -1,4 +1,4 @@
-using Platform.Rendering;
+using Platform.Device;
 
 namespace Platform.CameraRig;
 

@@ -1,12 +1,10 @@
-using Platform.Frame;
 using Platform.Rendering;
 
 namespace Platform.CameraRig;
 
 /// <summary>
-/// The virtual cameras that exist, and the frame system that lets the live one drive the main
-/// camera (at the end of the effects stage, after the tweens and the animators, so a virtual
-/// camera moved this frame is drawn where it was moved to).
+/// The virtual cameras that exist, and how the live one drives the main camera (last in the
+/// frame's effects step, so a virtual camera moved this frame is drawn where it was moved to).
 /// </summary>
 public static class VirtualCameras
 {
@@ -61,16 +59,10 @@ public static class VirtualCameras
 
     internal static long NextOrder() => ++order;
 
-    /// <summary>Part of the runtime's reset: no virtual cameras, and a fresh frame system.</summary>
+    /// <summary>Part of the runtime's reset: no virtual cameras.</summary>
     internal static void Reset()
     {
         All.Clear();
         order = 0;
-    }
-
-    /// <summary>The frame's step that applies the live virtual camera.</summary>
-    internal sealed class DriveSystem : IFrameSystem
-    {
-        public void Step() => DriveMainCamera();
     }
 }

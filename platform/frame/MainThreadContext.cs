@@ -5,7 +5,7 @@ namespace Platform.Frame;
 
 /// <summary>
 /// The synchronisation context of the game's main thread. Continuations posted from any thread
-/// (an awaited <c>Task.Delay</c>, say) queue here and run at step 2 of the next frame, so game
+/// (an awaited <c>Task.Delay</c>, say) queue here and run early in the next frame, right after input, so game
 /// state is only ever touched on the main thread.
 /// </summary>
 public sealed class MainThreadContext : SynchronizationContext

@@ -1,5 +1,4 @@
 using System.Collections;
-using Platform.Objects;
 
 namespace Platform.Frame;
 
@@ -11,14 +10,14 @@ namespace Platform.Frame;
 /// </summary>
 public sealed class Routine
 {
-    internal Routine(Component owner, IEnumerator body, string? methodName)
+    internal Routine(IRoutineOwner owner, IEnumerator body, string? methodName)
     {
         Owner = owner;
         Body = body;
         MethodName = methodName;
     }
 
-    public Component Owner { get; }
+    internal IRoutineOwner Owner { get; }
 
     public bool IsRunning { get; internal set; } = true;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Reflection;
 using Platform.Logging;
-using Platform.Objects;
 
 namespace Platform.Frame;
 
@@ -16,15 +15,13 @@ internal static class RoutineScheduler
     private static readonly Predicate<Routine> Finished = r => !r.IsRunning;
     private static bool hasFinished;
 
-    public static int Count => Running.Count;
-
-    public static Routine Start(Component owner, IEnumerator body, string? methodName)
+    public static Routine Start(IRoutineOwner owner, IEnumerator body, string? methodName)
     {
         ArgumentNullException.ThrowIfNull(body);
         var routine = new Routine(owner, body, methodName);
-        if (!owner.IsAlive || !owner.Object.ActiveInHierarchy || owner.Object.IsDestroyPending)
+        if (!owner.CanRunRoutines)
         {
-            Log.Error($"Cannot start a routine on {owner.GetType().Name} of '{owner.Object.Name}': its object is inactive or destroyed.");
+            Log.Error($"Cannot start a routine on {owner.GetType().Name} of '{owner.ObjectName}': its object is inactive or destroyed.");
             routine.IsRunning = false;
             return routine;
         }
@@ -35,7 +32,7 @@ internal static class RoutineScheduler
         return routine;
     }
 
-    public static Routine? StartByName(Component owner, string methodName)
+    public static Routine? StartByName(IRoutineOwner owner, string methodName)
     {
         var method = owner.GetType().GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
         if (method is null || !typeof(IEnumerator).IsAssignableFrom(method.ReturnType))
@@ -51,7 +48,7 @@ internal static class RoutineScheduler
         }
         catch (TargetInvocationException e)
         {
-            Log.Exception(e.InnerException ?? e, $"{owner.GetType().Name}.{methodName} on '{owner.Object.Name}'");
+            Log.Exception(e.InnerException ?? e, $"{owner.GetType().Name}.{methodName} on '{owner.ObjectName}'");
             return null;
         }
 
@@ -70,7 +67,7 @@ internal static class RoutineScheduler
         hasFinished = true;
     }
 
-    public static void StopByName(Component owner, string methodName)
+    public static void StopByName(IRoutineOwner owner, string methodName)
     {
         if (owner.Routines is not { } routines)
         {
@@ -86,7 +83,7 @@ internal static class RoutineScheduler
         }
     }
 
-    public static void StopAll(Component owner)
+    public static void StopAll(IRoutineOwner owner)
     {
         if (owner.Routines is not { Count: > 0 } routines)
         {
@@ -207,5 +204,5 @@ internal static class RoutineScheduler
     }
 
     private static void Report(Routine routine, Exception e) =>
-        Log.Exception(e, $"routine {routine.MethodName ?? routine.Body.GetType().Name} of {routine.Owner.GetType().Name} on '{routine.Owner.Object.Name}'");
+        Log.Exception(e, $"routine {routine.MethodName ?? routine.Body.GetType().Name} of {routine.Owner.GetType().Name} on '{routine.Owner.ObjectName}'");
 }

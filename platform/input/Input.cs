@@ -26,8 +26,8 @@ public static class Input
     private static int primaryTouchId = int.MinValue;
     private static bool primaryWasHeld;
 
-    /// <summary>Where device state comes from; null samples nothing (all released).</summary>
-    public static IInputSource? Source { get; set; }
+    /// <summary>Where device state comes from, given at the runtime's reset; null samples nothing (all released).</summary>
+    public static IInputSource? Source { get; private set; }
 
     /// <summary>The primary pointer went down this frame. A tap that went down and up between two
     /// frames gives a frame with both this and <see cref="PointerUp"/>, the pointer not held.</summary>
@@ -109,7 +109,7 @@ public static class Input
         _ => 0f,
     };
 
-    /// <summary>Takes this frame's device state, then lets the enabled input actions raise their callbacks; step 1 of the frame.</summary>
+    /// <summary>Takes this frame's device state, first thing in the frame.</summary>
     internal static void Sample(float unscaledDelta)
     {
         (previous, current) = (current, previous);
@@ -128,13 +128,12 @@ public static class Input
         UpdateTouches();
         UpdatePrimaryPointer();
         UpdateAxes(unscaledDelta);
-        InputActions.Update();
     }
 
-    internal static void Reset()
+    internal static void Reset(IInputSource? hostSource)
     {
         InputActions.Reset();
-        Source = null;
+        Source = hostSource;
         previous = new InputSnapshot();
         current = new InputSnapshot();
         TouchList.Clear();

@@ -1,5 +1,5 @@
 using System.Text;
-using Platform.Storage;
+using Platform.Files;
 
 namespace Platform.Logging;
 

@@ -81,7 +81,7 @@ public static class Log
         }
     }
 
-    /// <summary>Back to the console sink alone; part of <see cref="Platform.Frame.Runtime.Reset"/>.</summary>
+    /// <summary>Back to the console sink alone; part of the runtime's reset.</summary>
     public static void ResetSinks()
     {
         lock (Gate)

@@ -1,7 +1,5 @@
 using System.Collections;
 using Platform.Frame;
-using Platform.Physics;
-using Platform.Ui;
 
 namespace Platform.Objects;
 
@@ -10,7 +8,7 @@ namespace Platform.Objects;
 /// the ones it needs. Every hook call is guarded: an exception is logged with the component and
 /// hook it came from, and the frame goes on.
 /// </summary>
-public abstract class Component : ILifetime
+public abstract class Component : ILifetime, IRoutineOwner
 {
     private bool enabled = true;
 
@@ -61,6 +59,16 @@ public abstract class Component : ILifetime
     internal long CreationOrder { get; set; }
 
     internal List<Routine>? Routines { get; set; }
+
+    bool IRoutineOwner.CanRunRoutines => IsAlive && Object.ActiveInHierarchy && !Object.IsDestroyPending;
+
+    string IRoutineOwner.ObjectName => Object.Name;
+
+    List<Routine>? IRoutineOwner.Routines
+    {
+        get => Routines;
+        set => Routines = value;
+    }
 
     /// <summary>True while hooks may still be delivered to this component.</summary>
     internal bool Receives => IsAlive && Created && !Silenced && !DestroyRequested && !Object.IsDestroyPending;
@@ -148,18 +156,6 @@ public abstract class Component : ILifetime
     }
 
     protected internal virtual void OnUiPointerUp(UiPointerEvent pointer)
-    {
-    }
-
-    protected internal virtual void OnTriggerEntered(Collider other)
-    {
-    }
-
-    protected internal virtual void OnTriggerExited(Collider other)
-    {
-    }
-
-    protected internal virtual void OnCollisionEntered(Collision collision)
     {
     }
 

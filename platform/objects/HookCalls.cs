@@ -1,39 +1,17 @@
 using Platform.Logging;
-using Platform.Physics;
-using Platform.Ui;
 
 namespace Platform.Objects;
 
 /// <summary>
-/// Guarded delivery of the event hooks that subsystems raise (physics, picking, UI, effects, GUI,
-/// application). Each call skips a component that can no longer receive hooks and logs whatever
-/// the hook throws with the component and the hook's name.
+/// Guarded delivery of the event hooks that subsystems raise (picking, UI, effects, GUI,
+/// application); the physics step delivers its own through the same guard. Each call skips a
+/// component that can no longer receive hooks and logs whatever the hook throws with the
+/// component and the hook's name.
 /// </summary>
 public static class HookCalls
 {
-    public static void TriggerEntered(Component target, Collider other)
-    {
-        if (ActiveObject(target))
-        {
-            Call(target, other, static (c, a) => c.OnTriggerEntered(a), nameof(Component.OnTriggerEntered));
-        }
-    }
 
-    public static void TriggerExited(Component target, Collider other)
-    {
-        if (ActiveObject(target))
-        {
-            Call(target, other, static (c, a) => c.OnTriggerExited(a), nameof(Component.OnTriggerExited));
-        }
-    }
 
-    public static void CollisionEntered(Component target, Collision collision)
-    {
-        if (ActiveObject(target))
-        {
-            Call(target, collision, static (c, a) => c.OnCollisionEntered(a), nameof(Component.OnCollisionEntered));
-        }
-    }
 
     public static void PointerPressed(Component target)
     {
@@ -133,7 +111,7 @@ public static class HookCalls
     internal static void Report(Exception exception, Component target, string hook) =>
         Log.Exception(exception, $"{target.GetType().Name}.{hook} on '{target.Object.Name}'");
 
-    private static bool ActiveObject(Component target) => target.Receives && target.Object.ActiveInHierarchy;
+    internal static bool ActiveObject(Component target) => target.Receives && target.Object.ActiveInHierarchy;
 
-    private static bool Enabled(Component target) => target.Receives && target.IsActiveAndEnabled;
+    internal static bool Enabled(Component target) => target.Receives && target.IsActiveAndEnabled;
 }

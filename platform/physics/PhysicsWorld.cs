@@ -4,7 +4,7 @@ using Platform.Objects;
 namespace Platform.Physics;
 
 /// <summary>
-/// The colliders taking part in the simulation and the physics step of the frame (step 5). Each
+/// The colliders taking part in the simulation and the frame's physics step. Each
 /// step resolves every collider's shape from its transform, finds touching pairs through the grid,
 /// tests them exactly, adds the contacts that character controllers made while moving, and then
 /// delivers, in this order, trigger exits, trigger entries and collision entries, each to every
@@ -43,15 +43,8 @@ public sealed class PhysicsWorld : IFrameSystem
 
     internal IReadOnlyList<Collider> Colliders => colliders;
 
-    /// <summary>Puts a fresh world into the physics step and collider picking into the pointer step.
-    /// Picking reads what the UI event system decided about the pointer this frame, so the UI
-    /// system must be added to the pointer step before this is called.</summary>
-    internal static void Install()
-    {
-        Current = new PhysicsWorld();
-        Runtime.AddSystem(FrameStage.Physics, Current);
-        Runtime.AddSystem(FrameStage.Pointer, PointerPicking.Install());
-    }
+    /// <summary>A fresh, empty world becomes the current one; part of the runtime's reset.</summary>
+    internal static PhysicsWorld StartFresh() => Current = new PhysicsWorld();
 
     public void Step()
     {
@@ -130,16 +123,16 @@ public sealed class PhysicsWorld : IFrameSystem
             switch (kind)
             {
                 case ContactEventKind.TriggerEntered:
-                    TellObject(first.Object, second, static (target, other) => HookCalls.TriggerEntered(target, other));
-                    TellObject(second.Object, first, static (target, other) => HookCalls.TriggerEntered(target, other));
+                    TellObject(first.Object, second, static (target, other) => ContactHooks.TriggerEntered(target, other));
+                    TellObject(second.Object, first, static (target, other) => ContactHooks.TriggerEntered(target, other));
                     break;
                 case ContactEventKind.TriggerExited:
-                    TellObject(first.Object, second, static (target, other) => HookCalls.TriggerExited(target, other));
-                    TellObject(second.Object, first, static (target, other) => HookCalls.TriggerExited(target, other));
+                    TellObject(first.Object, second, static (target, other) => ContactHooks.TriggerExited(target, other));
+                    TellObject(second.Object, first, static (target, other) => ContactHooks.TriggerExited(target, other));
                     break;
                 default:
-                    TellObject(first.Object, second, static (target, other) => HookCalls.CollisionEntered(target, other.AsCollision));
-                    TellObject(second.Object, first, static (target, other) => HookCalls.CollisionEntered(target, other.AsCollision));
+                    TellObject(first.Object, second, static (target, other) => ContactHooks.CollisionEntered(target, other.AsCollision));
+                    TellObject(second.Object, first, static (target, other) => ContactHooks.CollisionEntered(target, other.AsCollision));
                     break;
             }
         }

@@ -4,13 +4,13 @@ namespace Platform.Publisher;
 
 /// <summary>
 /// Stand-in for the publisher's ads, analytics and consent services. The desktop build has no such
-/// services, so set-up only records that it ran; the count lets tests see each call.
+/// services, so set-up only logs that it ran (and counts it, for tests).
 /// </summary>
 public static class PublisherServices
 {
     public const string SetUpLogLine = "Publisher services set up.";
 
-    public static int SetUpCount { get; private set; }
+    internal static int SetUpCount { get; private set; }
 
     public static void SetUp()
     {

@@ -110,10 +110,6 @@ public static class RenderWorld
         LightList.Clear();
         Lighting.Reset();
         ScreenDrawList.Reset();
-        Clipboard.Reset();
-        ScreenCapture.Reset();
-        TextMeasure.Reset();
-        TextureFiles.Reset();
     }
 
     private static void Prune<T>(List<T> list)

@@ -11,15 +11,8 @@ public static class TextureFiles
     private static readonly Dictionary<string, Texture> Loaded = new(StringComparer.Ordinal);
     private static ITextureLoader? loader;
 
-    public static ITextureLoader? Loader
-    {
-        get => loader;
-        set
-        {
-            loader = value;
-            Loaded.Clear();
-        }
-    }
+    /// <summary>The host's image loader (none headless), given at the runtime's reset.</summary>
+    public static ITextureLoader? Loader => loader;
 
     public static Texture Load(string path)
     {
@@ -44,9 +37,9 @@ public static class TextureFiles
         return texture;
     }
 
-    internal static void Reset()
+    internal static void Reset(ITextureLoader? hostLoader)
     {
-        loader = null;
+        loader = hostLoader;
         Loaded.Clear();
     }
 }

@@ -6,7 +6,7 @@ namespace Platform.Scenes;
 
 /// <summary>
 /// The build list and scene loading. A synchronous load takes effect at the end of the frame; an
-/// asynchronous one prepares the scene in the background and activates it at step 3 of a frame.
+/// asynchronous one prepares the scene in the background and activates it early in a frame, before its first-frame hooks.
 /// Loading a scene destroys every object of the old scene except those kept across loads, saves
 /// the preference store, builds the new scene and then raises <see cref="ActiveSceneChanged"/>.
 /// </summary>
@@ -113,7 +113,7 @@ public static class SceneFlow
 
     public static SceneLoad? LoadAsync(string name) => IndexForName(name) is var index && index >= 0 ? LoadAsync(index) : null;
 
-    /// <summary>Step 3 of the frame: prepared loads whose activation is allowed become active, in request order.</summary>
+    /// <summary>Early in the frame: prepared loads whose activation is allowed become active, in request order.</summary>
     internal static void ActivateReadyLoads()
     {
         while (AsyncLoads.Count > 0)
@@ -145,7 +145,7 @@ public static class SceneFlow
         }
     }
 
-    /// <summary>Step 11 of the frame: the synchronous load asked for during the frame.</summary>
+    /// <summary>Last in the frame: the synchronous load asked for during the frame.</summary>
     internal static void RunRequestedLoad()
     {
         if (requestedLoad is not { } request)

@@ -3,7 +3,7 @@ namespace Platform.Scenes;
 /// <summary>
 /// An asynchronous scene load. Progress runs from 0 to 0.9 while the scene is prepared, waits at
 /// 0.9 while activation is held, and becomes 1 (with <see cref="IsDone"/>) once the scene is active.
-/// Activation happens at a frame boundary, step 3 of the frame.
+/// Activation happens at a frame boundary, before the frame's first-frame hooks.
 /// </summary>
 public sealed class SceneLoad
 {

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
+using Platform.Files;
 using Platform.Logging;
 
 namespace Platform.Storage;

@@ -4,7 +4,7 @@ using Platform.Objects;
 namespace Platform.Tweens;
 
 /// <summary>
-/// Steps every tween once per frame at <see cref="FrameStage.Tweens"/>, scaled tweens by the
+/// Steps every tween once per frame in the frame's tween step, scaled tweens by the
 /// scaled frame time and unscaled ones by the real frame time. Tweens made since the last step
 /// wait in <c>incoming</c> and join at the start of the next one, so a tween created inside a
 /// tween callback first moves on the following step. Records are pooled: once the pool has grown
@@ -18,8 +18,8 @@ internal sealed class TweenEngine : IFrameSystem
     private readonly List<TweenRecord> incoming = new(64);
     private readonly Stack<TweenRecord> idle = new(256);
 
-    /// <summary>The engine of the current runtime; made on first use if no reset has installed one.</summary>
-    public static TweenEngine Current => current ?? Register();
+    /// <summary>The engine of the current runtime; the runtime's reset makes a fresh one.</summary>
+    public static TweenEngine Current => current ??= StartFresh();
 
     /// <summary>Tweens not yet ended, including those waiting for their first step.</summary>
     public int Count
@@ -111,13 +111,6 @@ internal sealed class TweenEngine : IFrameSystem
     {
         target = TweenRecord.NormaliseTarget(target);
         return Contains(running, target) || Contains(incoming, target);
-    }
-
-    private static TweenEngine Register()
-    {
-        var engine = StartFresh();
-        Runtime.AddSystem(FrameStage.Tweens, engine);
-        return engine;
     }
 
     /// <summary>Kills the live tweens that match a target (by reference), an id (by equality) or,

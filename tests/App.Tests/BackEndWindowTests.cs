@@ -1,10 +1,9 @@
 using System.Numerics;
-using Platform.Frame;
+using Platform.Device;
 using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Quality;
 using Platform.Rendering;
-using Xunit;
 
 namespace App.Tests;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using App.Scenes;
+using Platform.Device;
 using Platform.Effects;
 using Platform.Mathematics;
 using Platform.Objects;

@@ -1,10 +1,11 @@
 using System.Numerics;
 using App.Scenes;
 using Game.Workshop;
-using Platform.Frame;
+using Platform.Device;
 using Platform.Objects;
 using Platform.Rendering;
 using Platform.Scenes;
+using Platform.Testing;
 using Platform.Ui;
 
 namespace App.Tests;

@@ -1,11 +1,9 @@
 using System.Numerics;
-using Game.Kit.UI;
 using Game.Workshop;
+using Platform.Device;
 using Platform.Mathematics;
 using Platform.Objects;
-using Platform.Painting;
 using Platform.Rendering;
-using Platform.Scenes;
 using Platform.Storage;
 using Platform.Tests;
 using Platform.Ui;
@@ -116,12 +114,11 @@ public class GaragePlayThroughTests : RuntimeTest
     {
         if (restart)
         {
-            Platform.Frame.Runtime.Shutdown();
-            Platform.Frame.Runtime.Reset();
+            Platform.Hosting.Runtime.Shutdown();
+            Host.ResetRuntime();
             Game.GameStatics.Reset();
             DataFolder.Override(DataDirectory);
             Platform.Logging.Log.AddSink(Log);
-            Platform.Input.Input.Source = Host.Injector;
         }
     }
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Game.Workshop;
-using Platform.Frame;
+using Platform.Device;
 using Platform.Objects;
-using Platform.Rendering;
+using Platform.Testing;
 
 namespace App.Tests;
 
@@ -103,12 +103,11 @@ public sealed class GarageScreensTests : IDisposable
 
     private GarageDriver Open(int width, int height, string flow, bool refinish)
     {
-        window = new TestWindow(width, height);
-        Game.GameStatics.Reset();
-        prefix = $"{width}x{height}-{flow}";
-
         // The window draws every frame; the frames themselves are exact and the input injected.
         frames = new HeadlessHost();
+        window = new TestWindow(width, height, input: frames.Injector);
+        Game.GameStatics.Reset();
+        prefix = $"{width}x{height}-{flow}";
         var garage = new GarageDriver(frames);
         if (!refinish)
         {

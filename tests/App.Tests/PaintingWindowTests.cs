@@ -1,12 +1,11 @@
 using System.Numerics;
-using Platform.Frame;
-using Platform.Input;
+using Platform.Device;
 using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Painting;
 using Platform.Physics;
 using Platform.Rendering;
-using Xunit;
+using Platform.Testing;
 
 namespace App.Tests;
 
@@ -30,8 +29,7 @@ public sealed class PaintingWindowTests : IDisposable
             return;
         }
 
-        window = new TestWindow();
-        Platform.Input.Input.Source = injector;
+        window = new TestWindow(input: injector);
         BuildScene();
     }
 

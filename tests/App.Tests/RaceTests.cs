@@ -58,9 +58,9 @@ public class RaceTests : GarageTest
         var fast = Find.WithTag(CollisionController.FastTag)!.GetComponent<Collider>()!;
         var slow = Find.WithTag(CollisionController.SlowTag)!.GetComponent<Collider>()!;
 
-        HookCalls.TriggerEntered(handler, fast);
+        handler.OnTriggerEntered(fast);
         Garage.Wait(0.5f);
-        HookCalls.TriggerEntered(handler, slow);
+        handler.OnTriggerEntered(slow);
         Garage.Wait(1.2f);
         Assert.NotEqual(5f, handler._trackFollower.Speed);
         Garage.Wait(1.5f);
@@ -76,9 +76,9 @@ public class RaceTests : GarageTest
         var untagged = new SceneObject("plain trigger").AddComponent<BoxCollider>();
         var checkpoints = Find.AllWithTag(CollisionController.CheckpointTag);
 
-        HookCalls.TriggerEntered(handler, untagged);
-        HookCalls.TriggerEntered(handler, checkpoints[0].GetComponent<Collider>()!);
-        HookCalls.TriggerEntered(handler, checkpoints[1].GetComponent<Collider>()!);
+        handler.OnTriggerEntered(untagged);
+        handler.OnTriggerEntered(checkpoints[0].GetComponent<Collider>()!);
+        handler.OnTriggerEntered(checkpoints[1].GetComponent<Collider>()!);
         Garage.Host.Step();
 
         Assert.Equal(3, Log.Lines.Count(l => l.Text == "çarptý"));

@@ -1,7 +1,9 @@
 using Desktop;
-using Platform.Frame;
+using Platform.Hosting;
+using Platform.Input;
 using Platform.Logging;
 using Platform.Storage;
+using Platform.Testing;
 
 namespace App.Tests;
 
@@ -11,14 +13,16 @@ namespace App.Tests;
 /// </summary>
 public sealed class TestWindow : IDisposable
 {
+    /// <param name="input">Where input comes from instead of the window's devices (a test's injector).</param>
     /// <param name="fontPath">One font file for both faces, in place of the shipped ones.</param>
-    public TestWindow(int width = 540, int height = 960, string? fontPath = null)
+    public TestWindow(int width = 540, int height = 960, IInputSource? input = null, string? fontPath = null)
     {
         Assert.True(WindowFactAttribute.HasDisplay, "CI=true but there is no display: start a virtual display.");
+
+        // Listening from before the window opens catches what the back end says of its fonts.
         Runtime.Reset();
         Platform.Logging.Log.ConsoleMuted = true;
         Platform.Logging.Log.AddSink(Log);
-        DataFolder.Override(Folder);
         var fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
         Host = DesktopHost.TryOpen(
             new WindowOptions
@@ -30,6 +34,10 @@ public sealed class TestWindow : IDisposable
                 BoldFontPath = fontPath ?? Path.Combine(fonts, "DejaVuSans-Bold.ttf"),
             },
             out var failure) ?? throw new InvalidOperationException(failure);
+        Runtime.Reset(input is null ? Host.Services : Host.Services with { Input = input });
+        Platform.Logging.Log.ConsoleMuted = true;
+        Platform.Logging.Log.AddSink(Log);
+        DataFolder.Override(Folder);
     }
 
     /// <summary>Everything logged since the window was opened.</summary>
@@ -44,7 +52,7 @@ public sealed class TestWindow : IDisposable
     {
         var path = Path.Combine(AppContext.BaseDirectory, "screens", name);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        Platform.Rendering.ScreenCapture.Request(path);
+        Platform.Device.ScreenCapture.Request(path);
         Host.Step();
         return PngImage.Read(path);
     }

@@ -1,10 +1,9 @@
 using System.Numerics;
-using Platform.Frame;
+using Platform.Device;
 using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Rendering;
 using Platform.Ui;
-using Xunit;
 
 namespace App.Tests;
 

@@ -1,6 +1,6 @@
-using Platform.Frame;
-using Platform.Logging;
+using Platform.Hosting;
 using Platform.Storage;
+using Platform.Testing;
 
 namespace Platform.Tests;
 
@@ -12,12 +12,20 @@ public abstract class RuntimeTest : IDisposable
 {
     protected RuntimeTest()
     {
-        Runtime.Reset();
+        Host = HeadlessHost.Start(1f / 60f);
         Logging.Log.ConsoleMuted = true;
         Logging.Log.AddSink(Log);
         DataDirectory = Directory.CreateTempSubdirectory("workshop-test-").FullName;
         DataFolder.Override(DataDirectory);
-        Host = new HeadlessHost(1f / 60f);
+    }
+
+    /// <summary>Resets the runtime again, with the host's services changed (a painter, a device),
+    /// keeping the captured log and the data folder.</summary>
+    protected void Restart(Func<HostServices, HostServices> change)
+    {
+        Runtime.Reset(change(Host.CreateServices()));
+        Logging.Log.ConsoleMuted = true;
+        Logging.Log.AddSink(Log);
     }
 
     protected MemoryLogSink Log { get; } = new();

@@ -3,7 +3,7 @@ using Platform.Frame;
 namespace Platform.Ui;
 
 /// <summary>
-/// The UI's part of the frame's drawing step (<see cref="FrameStage.Draw"/>): the canvases are
+/// The UI's part of the frame's drawing step: the canvases are
 /// painted, then the immediate-mode GUI runs its events for the frame. It runs before the back end's
 /// own drawing, which draws the 3D cameras and then what was painted, so the picture is 3D view,
 /// canvases, GUI. Without a <see cref="Painter"/> (headless) nothing is painted, but the GUI events
@@ -11,13 +11,16 @@ namespace Platform.Ui;
 /// </summary>
 public sealed class UiDrawSystem : IFrameSystem
 {
-    public UiDrawSystem() => Current = this;
+    private UiDrawSystem(IUiPainter? painter) => Painter = painter;
 
     /// <summary>The system of the current runtime (made fresh by every reset).</summary>
     public static UiDrawSystem? Current { get; private set; }
 
-    /// <summary>Where the UI is drawn; a window back end sets it, null draws nothing.</summary>
-    public IUiPainter? Painter { get; set; }
+    /// <summary>Where the UI is drawn: the host's painter, given at the runtime's reset; null draws nothing.</summary>
+    public IUiPainter? Painter { get; }
+
+    /// <summary>A fresh system painting through the host's painter becomes the current one; part of the runtime's reset.</summary>
+    internal static UiDrawSystem StartFresh(IUiPainter? painter) => Current = new UiDrawSystem(painter);
 
     public void Step()
     {

@@ -1,3 +1,5 @@
+using Platform.Objects;
+
 namespace Platform.Ui;
 
 /// <summary>The built-in widgets' side of pointer delivery (buttons, sliders, scroll views).

@@ -7,7 +7,7 @@ using Platform.Objects;
 namespace Platform.Ui;
 
 /// <summary>
-/// The UI's frame system, at <see cref="FrameStage.Pointer"/> (before collider picking and before
+/// The UI's frame system, first in the frame's pointer step (before collider picking and before
 /// every-frame hooks). Each frame it lays the canvases out, then delivers each pointer's events
 /// (the mouse as pointer -1, every finger by its id): a press goes to the nearest object, from the
 /// topmost graphic under it upwards, that handles pointer down (a button, a slider, a scroll view, or a
@@ -27,11 +27,8 @@ public sealed class UiSystem : IFrameSystem
     private readonly Dictionary<int, PointerState> pointers = [];
     private readonly List<int> finished = [];
 
-    public UiSystem()
+    private UiSystem()
     {
-        CanvasRegistry.Reset();
-        Gui.Reset();
-        Current = this;
     }
 
     /// <summary>The system of the current runtime (made fresh by every reset).</summary>
@@ -71,6 +68,14 @@ public sealed class UiSystem : IFrameSystem
     {
         ArgumentNullException.ThrowIfNull(painter);
         UiPainting.PaintAll(painter);
+    }
+
+    /// <summary>Forgets every canvas and the GUI's state; a fresh system becomes the current one. Part of the runtime's reset.</summary>
+    internal static UiSystem StartFresh()
+    {
+        CanvasRegistry.Reset();
+        Gui.Reset();
+        return Current = new UiSystem();
     }
 
     public void Step()

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Platform.Rendering;
+using Platform.Device;
 namespace Platform.Ui;
 
 /// <summary>

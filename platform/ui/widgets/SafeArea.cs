@@ -1,6 +1,6 @@
 using System.Numerics;
+using Platform.Device;
 using Platform.Objects;
-using Platform.Rendering;
 
 namespace Platform.Ui;
 

@@ -1,4 +1,5 @@
 using Platform.Frame;
+using Platform.Objects;
 using Platform.Scenes;
 
 namespace TalloTemplateNamespace;

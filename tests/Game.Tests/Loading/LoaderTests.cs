@@ -1,7 +1,7 @@
 using Game.Kit.Loading;
 using Platform.Objects;
-using Platform.Publisher;
 using Platform.Scenes;
+using Platform.Testing;
 using Platform.Tests;
 using Platform.Ui;
 
@@ -59,7 +59,7 @@ public class LoaderTests : RuntimeTest
             },
             TimeSpan.FromSeconds(10)));
 
-        Assert.Equal(1, PublisherServices.SetUpCount);
+        Assert.Equal(1, RuntimeCounters.PublisherSetUps);
         Assert.NotNull(LevelLoadManager.Instance);
         Assert.Same(SceneFlow.KeptScene, LevelLoadManager.Instance!.Object.Scene);
         Assert.All(readings.Where(r => r >= 0f).Zip(readings.Where(r => r >= 0f).Skip(1)), pair => Assert.InRange(pair.Second - pair.First, -1e-6f, 3f / 60f + 1e-5f));
@@ -81,7 +81,7 @@ public class LoaderTests : RuntimeTest
         SceneFlow.LoadNow(0);
         Host.Step();
 
-        Assert.Equal(2, PublisherServices.SetUpCount);
+        Assert.Equal(2, RuntimeCounters.PublisherSetUps);
         Assert.Empty(Find.AllWithTag(SDKManager.SdkTag));
     }
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Platform.Input;
-using Xunit;
 
 namespace Platform.Tests.Actions;
 
@@ -91,7 +90,7 @@ public sealed class ActionPhaseTests : RuntimeTest
         Host.Injector.SetLeftStick(Vector2.UnitY);
         Host.Step();
 
-        Frame.Runtime.Reset();
+        Platform.Hosting.Runtime.Reset();
 
         Assert.Equal((false, ActionPhase.Disabled), (movement.Enabled, movement.Phase));
         Assert.Empty(heard);

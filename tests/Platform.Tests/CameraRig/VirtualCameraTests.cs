@@ -1,9 +1,9 @@
 using System.Numerics;
 using Platform.CameraRig;
+using Platform.Device;
 using Platform.Objects;
 using Platform.Rendering;
 using Platform.Tweens;
-using Xunit;
 
 namespace Platform.Tests.CameraRig;
 

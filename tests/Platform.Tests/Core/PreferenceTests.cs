@@ -1,4 +1,4 @@
-using Platform.Frame;
+using Platform.Hosting;
 using Platform.Scenes;
 using Platform.Storage;
 

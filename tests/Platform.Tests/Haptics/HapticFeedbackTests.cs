@@ -1,6 +1,5 @@
 using Platform.Haptics;
 using Platform.Logging;
-using Xunit;
 
 namespace Platform.Tests.Haptics;
 
@@ -27,7 +26,7 @@ public sealed class HapticFeedbackTests : RuntimeTest
         Assert.True(HapticFeedback.Enabled);
         HapticFeedback.Enabled = false;
 
-        Frame.Runtime.Reset();
+        Platform.Hosting.Runtime.Reset();
 
         Assert.True(HapticFeedback.Enabled);
     }

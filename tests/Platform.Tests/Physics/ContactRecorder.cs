@@ -6,15 +6,15 @@ namespace Platform.Tests.Physics;
 
 /// <summary>Writes the contact and pointer hooks it hears into a shared journal as
 /// "frame object hook other", for example "7 Ball enter Zone".</summary>
-public sealed class ContactRecorder : Component
+public sealed class ContactRecorder : Component, ITriggerHandler, ICollisionHandler
 {
     public List<string> Journal { get; set; } = [];
 
-    protected internal override void OnTriggerEntered(Collider other) => Write($"enter {other.Name}");
+    public void OnTriggerEntered(Collider other) => Write($"enter {other.Name}");
 
-    protected internal override void OnTriggerExited(Collider other) => Write($"exit {other.Name}");
+    public void OnTriggerExited(Collider other) => Write($"exit {other.Name}");
 
-    protected internal override void OnCollisionEntered(Collision collision) => Write($"hit {collision.Object.Name} layer {collision.Layer}");
+    public void OnCollisionEntered(Collision collision) => Write($"hit {collision.Object.Name} layer {collision.Layer}");
 
     protected internal override void OnPointerPressed() => Write("pressed");
 

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Platform.Frame;
+using Platform.Device;
 using Platform.Objects;
 using Platform.Physics;
+using Platform.Pointer;
 using Platform.Rendering;
 
 namespace Platform.Tests.Physics;
@@ -52,7 +53,8 @@ public class PointerPickingTests : RuntimeTest
     public void APressTheUiClaimedReachesNoColliderAndItsReleaseNeither()
     {
         Recorded("box 0,0,5 name Front");
-        Runtime.AddSystem(FrameStage.Physics, new ClaimPointer());
+        var canvas = Ui.UiKit.Canvas();
+        Ui.UiKit.Image(canvas.Transform, "Panel over the box", new Vector2(400f, 400f));
 
         Host.Injector.Press(CenterX, CenterY);
         Host.Step();
@@ -114,11 +116,5 @@ public class PointerPickingTests : RuntimeTest
         var collider = ShapeBuilder.Create(description);
         collider.Object.AddComponent<ContactRecorder>().Journal = journal;
         return collider;
-    }
-
-    /// <summary>Stands in for a UI element that blocks the pointer: it claims it before picking runs.</summary>
-    private sealed class ClaimPointer : IFrameSystem
-    {
-        public void Step() => Platform.Input.Input.PointerClaimedByUi = Platform.Input.Input.PointerHeld;
     }
 }

@@ -140,7 +140,7 @@ public class TriggerContactTests : RuntimeTest
 
         Assert.Contains("1 Zone enter Ball", journal);
         Assert.Contains("1 Ball enter Zone", journal);
-        Assert.Contains(Log.Errors, line => line.Contains(nameof(Component.OnTriggerEntered), StringComparison.Ordinal));
+        Assert.Contains(Log.Errors, line => line.Contains(nameof(ITriggerHandler.OnTriggerEntered), StringComparison.Ordinal));
     }
 
     [Fact]
@@ -184,8 +184,8 @@ public class TriggerContactTests : RuntimeTest
         }
     }
 
-    private sealed class ThrowsOnEntry : Component
+    private sealed class ThrowsOnEntry : Component, ITriggerHandler
     {
-        protected internal override void OnTriggerEntered(Collider other) => throw new InvalidOperationException("boom");
+        public void OnTriggerEntered(Collider other) => throw new InvalidOperationException("boom");
     }
 }

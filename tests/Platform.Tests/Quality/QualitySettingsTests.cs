@@ -1,4 +1,4 @@
-using Platform.Frame;
+using Platform.Hosting;
 using Platform.Quality;
 
 namespace Platform.Tests.Quality;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Audio;
 using Platform.Objects;
-using Xunit;
 
 namespace Platform.Tests.Rendering;
 
@@ -110,7 +109,7 @@ public sealed class AudioTests : RuntimeTest
         AudioListener.MasterVolume = -1f;
         Assert.Equal(0f, AudioListener.MasterVolume);
 
-        Platform.Frame.Runtime.Reset();
+        Platform.Hosting.Runtime.Reset();
 
         Assert.Equal(1f, AudioListener.MasterVolume);
     }

@@ -1,6 +1,6 @@
+using Platform.Device;
 using Platform.Mathematics;
 using Platform.Rendering;
-using Xunit;
 
 namespace Platform.Tests.Rendering;
 
@@ -99,7 +99,7 @@ public sealed class DrawListTests : RuntimeTest
         Clipboard.Text = "Ağ çarptı";
         Assert.Equal("Ağ çarptı", Clipboard.Text);
 
-        Platform.Frame.Runtime.Reset();
+        Platform.Hosting.Runtime.Reset();
 
         Assert.Equal("", Clipboard.Text);
     }

@@ -1,4 +1,5 @@
-using Platform.Frame;
+using Platform.Files;
+using Platform.Hosting;
 using Platform.Storage;
 
 namespace Platform.Tests.Storage;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Frame;
+using Platform.Hosting;
 using Platform.Tweens;
 
 namespace Platform.Tests.Tweens;

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Platform.Device;
 using Platform.Objects;
-using Platform.Rendering;
 using Platform.Ui;
 
 namespace Platform.Tests.Ui;

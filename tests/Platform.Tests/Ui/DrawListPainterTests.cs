@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Device;
 using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Rendering;
@@ -145,10 +146,10 @@ public class DrawListPainterTests : RuntimeTest
     [Fact]
     public void TheFrameDrawsCanvasesThenTheGuiIntoTheScreenListEveryFrame()
     {
+        Restart(services => services with { UiPainter = new DrawListPainter() });
         var canvas = UiKit.Canvas();
         UiKit.Image(canvas.Transform, "panel", new Vector2(100, 100)).Color = Rgba.Blue;
         new SceneObject("tools").AddComponent<GuiBox>();
-        UiDrawSystem.Current!.Painter = new DrawListPainter();
 
         for (var frame = 0; frame < 2; frame++)
         {

@@ -1,12 +1,12 @@
+using Platform.Device;
 using Platform.Objects;
-using Platform.Rendering;
 using Platform.Ui;
 
 namespace Platform.Tests.Ui;
 
 public class GuiTests : RuntimeTest
 {
-    private readonly GuiPanel panel;
+    private GuiPanel panel;
 
     public GuiTests() => panel = new SceneObject("tools").AddComponent<GuiPanel>();
 
@@ -49,7 +49,8 @@ public class GuiTests : RuntimeTest
     public void RepaintDrawsBoxesButtonsAndLabelsWithTheirStylesInWorldPixels()
     {
         var painter = new RecordingPainter();
-        UiDrawSystem.Current!.Painter = painter;
+        Restart(services => services with { UiPainter = painter });
+        panel = new SceneObject("tools").AddComponent<GuiPanel>();
 
         Host.Step();
 

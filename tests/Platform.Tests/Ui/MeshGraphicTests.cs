@@ -3,14 +3,13 @@ using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Rendering;
 using Platform.Ui;
-using Xunit;
 
 namespace Platform.Tests.Ui;
 
 /// <summary>Custom graphics that fill their own mesh, on a 1080 x 1920 canvas (one world pixel per canvas unit).</summary>
 public sealed class MeshGraphicTests : RuntimeTest
 {
-    private readonly Canvas canvas;
+    private Canvas canvas;
     private readonly DrawList list = new();
 
     public MeshGraphicTests() => canvas = UiKit.Canvas();
@@ -111,9 +110,10 @@ public sealed class MeshGraphicTests : RuntimeTest
     [Fact]
     public void A_builder_that_throws_is_reported_once_draws_nothing_and_is_tried_again_when_marked_dirty()
     {
+        Restart(services => services with { UiPainter = new DrawListPainter(list) });
+        canvas = UiKit.Canvas();
         var graphic = Make<CountingGraphic>(new Vector2(200, 100));
         graphic.Throws = true;
-        UiDrawSystem.Current!.Painter = new DrawListPainter(list);
 
         Host.Step(3);
 

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Platform.Frame;
+using Platform.Hosting;
 using Platform.Rendering;
 using Platform.Ui;
-using Xunit;
 
 namespace Platform.Tests.Ui;
 

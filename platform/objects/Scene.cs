@@ -1,6 +1,5 @@
-using Platform.Objects;
 
-namespace Platform.Scenes;
+namespace Platform.Objects;
 
 /// <summary>A loaded scene: its name, its build index (-1 outside the build list) and its root objects.</summary>
 public sealed class Scene

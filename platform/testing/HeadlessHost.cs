@@ -1,22 +1,35 @@
-using Platform.Input;
+using Platform.Hosting;
 
-namespace Platform.Frame;
+namespace Platform.Testing;
 
 /// <summary>
-/// Steps frames of an exact length, with input injected by the caller: tests and the app's
-/// headless mode drive the same frame loop as the window does, deterministically.
+/// Steps frames of an exact length, with input injected by the test: tests drive the same frame
+/// loop as the window does, deterministically. Making one touches no global state; hand its
+/// <see cref="CreateServices">services</see> to <see cref="Runtime.Reset(HostServices)"/>, or use <see cref="Start"/>.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost(float frameLength = 1f / 60f)
 {
-    public HeadlessHost(float frameLength = 1f / 60f)
-    {
-        FrameLength = frameLength;
-        Input.Input.Source = Injector;
-    }
-
-    public float FrameLength { get; set; }
+    public float FrameLength { get; set; } = frameLength;
 
     public InputInjector Injector { get; } = new();
+
+    /// <summary>A host whose runtime has just been reset around it.</summary>
+    public static HeadlessHost Start(float frameLength = 1f / 60f)
+    {
+        var host = new HeadlessHost(frameLength);
+        host.ResetRuntime();
+        return host;
+    }
+
+    /// <summary>Headless stand-ins for every device, with this host's injector as the input.</summary>
+    public HostServices CreateServices() => new() { Input = Injector };
+
+    /// <summary>Resets the runtime around this host, with nothing injected.</summary>
+    public void ResetRuntime()
+    {
+        Injector.ReleaseAll();
+        Runtime.Reset(CreateServices());
+    }
 
     public void Step(int frames = 1)
     {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Rendering;
+namespace Platform.Device;
 
 /// <summary>The screen in pixels. A window back end keeps it up to date; headless it is a 1080 x 1920 portrait screen.</summary>
 public static class Screen
@@ -28,6 +28,4 @@ public static class Screen
 
     /// <summary>Saves this frame's picture as PNG once it is drawn (see <see cref="ScreenCapture"/>); returns the full path.</summary>
     public static string CaptureScreenshot(string fileName) => ScreenCapture.Request(fileName);
-
-    internal static void Reset() => SetSize(DefaultWidth, DefaultHeight);
 }

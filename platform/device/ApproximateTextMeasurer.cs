@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Rendering;
+namespace Platform.Device;
 
 /// <summary>Text sizes without a font (headless): every character is a fixed part of the font size wide (bold a little wider).</summary>
 public sealed class ApproximateTextMeasurer : ITextMeasurer

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Platform.Storage;
+namespace Platform.Files;
 
 /// <summary>
 /// Tells a regular file from a directory, a pipe or a device before the game opens it: opening a

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Platform.Input;
 
-namespace Platform.Input;
+namespace Platform.Testing;
 
 /// <summary>
 /// Input for tests and tools: the state set here is what the next frames sample, and it stays

@@ -1,4 +1,4 @@
-namespace Platform.Rendering;
+namespace Platform.Device;
 
 /// <summary>The system clipboard as a back end offers it.</summary>
 public interface IClipboard

@@ -1,12 +1,13 @@
 using Platform.Frame;
 using Platform.Mathematics;
 using Platform.Objects;
+using Platform.Physics;
 using Platform.Rendering;
 
-namespace Platform.Physics;
+namespace Platform.Pointer;
 
 /// <summary>
-/// Collider picking in the pointer step (step 6), after the UI event system. On the frame the
+/// Collider picking in the frame's pointer step, after the UI event system. On the frame the
 /// primary pointer goes down, unless the UI claimed it (<see cref="Input.Input.PointerClaimedByUi"/>),
 /// the ray from the main camera through the pointer picks the nearest collider in
 /// <see cref="Mask"/> within the camera's far clip distance, and every component of that
@@ -14,7 +15,7 @@ namespace Platform.Physics;
 /// <see cref="IncludeTriggers"/>: they mark volumes, not surfaces to touch. When the pointer goes
 /// up, wherever it is and whatever the UI did with it, the same object's components hear "pointer
 /// released"; nothing else under the ray hears anything. The UI event system sets the claim in
-/// the same step, so it must be added to the pointer step before picking.
+/// the same step, just before picking.
 /// </summary>
 public sealed class PointerPicking : IFrameSystem
 {
@@ -64,7 +65,8 @@ public sealed class PointerPicking : IFrameSystem
         }
     }
 
-    internal static PointerPicking Install() => Current = new PointerPicking();
+    /// <summary>Fresh picking, holding no press, becomes the current one; part of the runtime's reset.</summary>
+    internal static PointerPicking StartFresh() => Current = new PointerPicking();
 
     private static void Tell(SceneObject target, Action<Component> hook)
     {

@@ -1,6 +1,6 @@
 using Platform.Logging;
 
-namespace Platform.Rendering;
+namespace Platform.Device;
 
 /// <summary>Without a screen nothing is drawn, so nothing is written: the request is remembered and logged.</summary>
 public sealed class HeadlessScreenCapturer : IScreenCapturer

@@ -1,4 +1,4 @@
-namespace Platform.Rendering;
+namespace Platform.Device;
 
 /// <summary>Saves the screen as a PNG file: a back end writes the picture of the frame being drawn once drawing ends.</summary>
 public interface IScreenCapturer

@@ -1,4 +1,4 @@
-namespace Platform.Rendering;
+namespace Platform.Device;
 
 /// <summary>The clipboard when there is no system one (headless, tests): the text stays in memory.</summary>
 public sealed class MemoryClipboard : IClipboard

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Platform.Objects;
 
-namespace Platform.Ui;
+namespace Platform.Objects;
 
 /// <summary>A pointer as the UI hooks see it; positions in screen pixels, y up from the bottom.</summary>
 public sealed class UiPointerEvent

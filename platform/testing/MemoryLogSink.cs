@@ -1,4 +1,6 @@
-namespace Platform.Logging;
+using Platform.Logging;
+
+namespace Platform.Testing;
 
 /// <summary>Keeps every line in memory so tests can assert on what was logged.</summary>
 public sealed class MemoryLogSink : ILogSink

@@ -1,33 +1,22 @@
-using Platform.Input;
+using Platform.Device;
+using Platform.Frame;
 using Platform.Logging;
 using Platform.Mathematics;
 using Platform.Objects;
+using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Storage;
 
-namespace Platform.Frame;
+namespace Platform.Hosting;
 
 /// <summary>
-/// Runs the frames. One frame, in order:
-///  1. input is sampled once, and the enabled input actions raise their callbacks;
-///  2. timer continuations queued since the last frame run on the main thread;
-///  3. an asynchronous load that is ready and allowed to activate becomes the active scene;
-///  4. first-frame hooks of components enabled since the last frame;
-///  5. physics: contacts, trigger and collision hooks;
-///  6. pointer: UI pointer events and clicks, then collider picking unless the UI claimed the pointer;
-///  7. every-frame hooks, in creation order;
-///  8. routines resume (each wait tested once);
-///  9. tweens advance, scaled and unscaled;
-/// 10. effects: animators and legacy animations advance and pose their objects, then particle
-///     systems simulate and those that have stopped run their stop actions (the stopped hook);
-///     last, the live virtual camera puts the main camera where it is;
-/// 11. the back end draws: 3D cameras in depth order, then the canvases, then the immediate-mode GUI;
-/// 12. deferred destruction, then a synchronous scene load asked for this frame.
+/// The composition root: resets every global of the runtime around one host's services, and runs
+/// the frames in the order <see cref="FrameOrder"/> declares.
 /// </summary>
 public static class Runtime
 {
-    private static readonly List<IFrameSystem>[] Stages = [.. Enum.GetValues<FrameStage>().Select(_ => new List<IFrameSystem>())];
     private static MainThreadContext mainThread = new(Thread.CurrentThread);
+    private static FrameStage[] frame = [];
 
     private static volatile bool quitRequested;
 
@@ -41,70 +30,57 @@ public static class Runtime
 
     public static MainThreadContext MainThread => mainThread;
 
+    /// <summary>What the host plugged in at the last reset.</summary>
+    public static HostServices Services { get; private set; } = new();
+
+    /// <summary>The frame's stages in the order each frame runs them.</summary>
+    public static IReadOnlyList<FrameStage> Frame => frame;
+
+    /// <summary>Starts from nothing with headless stand-ins for every device (see <see cref="HostServices"/>).</summary>
+    public static void Reset() => Reset(new HostServices());
+
     /// <summary>
     /// Starts from nothing: no objects, scenes, routines, input, time or cached preferences, the
-    /// console as the only log sink, and fresh built-in frame systems. The calling thread becomes
-    /// the main thread. This is the one reset entry point of the runtime, for hosts and tests.
+    /// console as the only log sink, fresh frame systems, and <paramref name="services"/> as the
+    /// host's devices. The calling thread becomes the main thread. This is the one reset of the
+    /// runtime's globals, for hosts and tests.
     /// </summary>
-    public static void Reset()
+    public static void Reset(HostServices services)
     {
+        ArgumentNullException.ThrowIfNull(services);
         SceneRegistry.Reset();
         Lifecycle.Reset();
         RoutineScheduler.Reset();
         SceneFlow.Reset();
         Time.Reset();
-        Input.Input.Reset();
-        Rendering.Screen.Reset();
+        Input.Input.Reset(services.Input);
+        Screen.SetSize(services.ScreenWidth, services.ScreenHeight);
+        ScreenCapture.Reset(services.ScreenCapture);
+        Clipboard.Reset(services.Clipboard);
+        TextMeasure.Reset(services.TextMeasurer);
+        TextureFiles.Reset(services.TextureLoader);
+        RenderWorld.Reset();
         Publisher.PublisherServices.Reset();
         Haptics.HapticFeedback.Reset();
+        Effects.EffectsWorld.Reset();
         CameraRig.VirtualCameras.Reset();
         Ui.SpriteAtlases.Reset();
         Preferences.Reset();
         Quality.QualitySettings.Reset();
         Log.ResetSinks();
         GameRandom.SeedShared(Environment.TickCount);
-        foreach (var stage in Stages)
-        {
-            stage.Clear();
-        }
 
+        Services = services;
         mainThread = new MainThreadContext(Thread.CurrentThread);
         SynchronizationContext.SetSynchronizationContext(mainThread);
         quitRequested = false;
         IsPaused = false;
         InFrame = false;
-        BuiltInSystems.Install();
+        frame = FrameOrder.Declare(mainThread, services);
     }
 
-    /// <summary>Adds a system to a frame stage; systems of one stage run in the order they were added.</summary>
-    public static void AddSystem(FrameStage stage, IFrameSystem system) => Stages[(int)stage].Add(system);
-
-    public static void RemoveSystem(IFrameSystem system)
-    {
-        foreach (var stage in Stages)
-        {
-            stage.Remove(system);
-        }
-    }
-
-    public static T? GetSystem<T>()
-        where T : class, IFrameSystem
-    {
-        foreach (var stage in Stages)
-        {
-            foreach (var system in stage)
-            {
-                if (system is T match)
-                {
-                    return match;
-                }
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>Runs one frame that lasted <paramref name="unscaledDelta"/> real seconds.</summary>
+    /// <summary>Runs one frame that lasted <paramref name="unscaledDelta"/> real seconds: the clock
+    /// moves on, then every stage of <see cref="Frame"/> runs in order.</summary>
     public static void Step(float unscaledDelta)
     {
         if (SynchronizationContext.Current != mainThread)
@@ -116,19 +92,10 @@ public static class Runtime
         try
         {
             Time.Advance(unscaledDelta);
-            Input.Input.Sample(Time.UnscaledDeltaTime);
-            mainThread.RunQueued();
-            SceneFlow.ActivateReadyLoads();
-            Lifecycle.RunFirstFrameHooks();
-            RunStage(FrameStage.Physics);
-            RunStage(FrameStage.Pointer);
-            Lifecycle.RunEveryFrameHooks();
-            RoutineScheduler.Step();
-            RunStage(FrameStage.Tweens);
-            RunStage(FrameStage.Effects);
-            RunStage(FrameStage.Draw);
-            Lifecycle.ProcessDestruction();
-            SceneFlow.RunRequestedLoad();
+            foreach (var stage in frame)
+            {
+                RunStage(stage);
+            }
         }
         finally
         {
@@ -185,16 +152,16 @@ public static class Runtime
 
     private static void RunStage(FrameStage stage)
     {
-        var systems = Stages[(int)stage];
-        for (var i = 0; i < systems.Count; i++)
+        var parts = stage.Parts;
+        for (var i = 0; i < parts.Count; i++)
         {
             try
             {
-                systems[i].Step();
+                parts[i].Run();
             }
             catch (Exception e)
             {
-                Log.Exception(e, $"the {stage} step of {systems[i].GetType().Name}");
+                Log.Exception(e, $"the {stage.Name} step ({parts[i].Name})");
             }
         }
     }

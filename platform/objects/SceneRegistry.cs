@@ -1,6 +1,5 @@
-using Platform.Objects;
 
-namespace Platform.Scenes;
+namespace Platform.Objects;
 
 /// <summary>Which scenes are loaded, and which one new objects join.</summary>
 internal static class SceneRegistry

@@ -1,4 +1,4 @@
-namespace Platform.Storage;
+namespace Platform.Files;
 
 /// <summary>What sits at a path, as far as opening it for the game's own files goes.</summary>
 public enum FileKind

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Rendering;
+namespace Platform.Device;
 
 /// <summary>Sizes of text as the back end's font will draw it, for layout (alignment, wrapping) in the UI.</summary>
 public interface ITextMeasurer

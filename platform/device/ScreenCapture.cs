@@ -1,17 +1,14 @@
 using Platform.Storage;
 
-namespace Platform.Rendering;
+namespace Platform.Device;
 
 /// <summary>Screenshots to PNG. A relative file name is saved in the data folder.</summary>
 public static class ScreenCapture
 {
     private static IScreenCapturer capturer = new HeadlessScreenCapturer();
 
-    public static IScreenCapturer Capturer
-    {
-        get => capturer;
-        set => capturer = value ?? new HeadlessScreenCapturer();
-    }
+    /// <summary>The host's capturer (headless: one that only remembers requests), given at the runtime's reset.</summary>
+    public static IScreenCapturer Capturer => capturer;
 
     /// <summary>Saves this frame's picture once it is drawn; returns the full path it goes to.</summary>
     public static string Request(string fileName)
@@ -22,5 +19,5 @@ public static class ScreenCapture
         return path;
     }
 
-    internal static void Reset() => capturer = new HeadlessScreenCapturer();
+    internal static void Reset(IScreenCapturer hostCapturer) => capturer = hostCapturer;
 }
