@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Platform.Effects;
 using Platform.Frame;
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.Objects;
 
@@ -86,7 +87,8 @@ public class EffectsBenchmarks
     {
         Runtime.Reset();
         Log.ConsoleMuted = true;
-        effects = Runtime.GetSystem<EffectsSystem>() ?? throw new InvalidOperationException("No effects step.");
+        // The effects step keeps no state of its own: a second one walks the same particle systems and players.
+        effects = new EffectsSystem();
     }
 
     private static void Warm(int frames)

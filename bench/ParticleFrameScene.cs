@@ -1,7 +1,7 @@
 using System.Numerics;
 using Desktop;
 using Platform.Effects;
-using Platform.Frame;
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.Mathematics;
 using Platform.Objects;

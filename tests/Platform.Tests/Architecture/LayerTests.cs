@@ -28,6 +28,7 @@ public class LayerTests
         "Platform.Physics",
         "Platform.Ui",
         "Platform.Effects",
+        "Platform.Joystick",
         "Platform.Pointer",
         "Platform.Paths",
         "Platform.Pooling",
