@@ -5,6 +5,7 @@ using Platform.Frame;
 using Platform.Objects;
 using Platform.Physics;
 using Platform.Pointer;
+using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Tweens;
 using Platform.Ui;
@@ -52,7 +53,11 @@ internal static class FrameOrder
             // The UI paints into the draw list before the back end draws the cameras and then that
             // list; sound follows the picture, so it hears this frame's tweened volumes.
             new("draw", [new FramePart("canvases and GUI", uiDrawing.Step), .. Drawing(services), new FramePart("audio", audio.Step)]),
-            new("end of frame", new FramePart("deferred destruction", Lifecycle.ProcessDestruction), new FramePart("synchronous scene load", SceneFlow.RunRequestedLoad)),
+            new(
+                "end of frame",
+                new FramePart("deferred destruction", Lifecycle.ProcessDestruction),
+                new FramePart("synchronous scene load", SceneFlow.RunRequestedLoad),
+                new FramePart("render lists drop what was destroyed", RenderWorld.DropDestroyed)),
         ];
     }
 

@@ -438,7 +438,6 @@ internal static class Lifecycle
 
         EveryFrame.RemoveAll(IsDead);
         Gui.RemoveAll(IsDead);
-        Rendering.RenderWorld.DropDestroyed();
         listsHaveDead = false;
     }
 

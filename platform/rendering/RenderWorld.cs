@@ -95,7 +95,7 @@ public static class RenderWorld
 
     internal static void Add(DirectionalLight light) => LightList.Add(light);
 
-    /// <summary>Drops what was destroyed; the end of every frame that destroyed something calls it.</summary>
+    /// <summary>Drops what was destroyed; last in every frame, after deferred destruction and scene loads.</summary>
     internal static void DropDestroyed()
     {
         Prune(CameraList);

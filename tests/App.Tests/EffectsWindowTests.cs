@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Device;
 using Platform.Ui;
 
 namespace App.Tests;

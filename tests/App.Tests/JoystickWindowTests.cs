@@ -1,7 +1,6 @@
 using System.Numerics;
-using Platform.Input;
 using Platform.Rendering;
-using Platform.Ui;
+using Platform.Testing;
 using Xunit;
 
 namespace App.Tests;
@@ -18,11 +17,10 @@ public sealed class JoystickWindowTests : IDisposable
     [WindowFact]
     public void The_joystick_follows_a_held_pointer_on_the_board_and_goes_back_when_it_lets_go()
     {
-        window = new TestWindow(540, 960);
+        var injector = new InputInjector();
+        window = new TestWindow(540, 960, injector);
         var host = window.Host;
         var board = EffectsBoard.Build();
-        var injector = new InputInjector();
-        Input.Source = injector;
         var scale = EffectsBoard.Scale;
         var press = (JoystickPiece.RestCentre + new Vector2(-10f, 40f)) * scale;
         var drag = new Vector2(70f, 50f) * scale;

@@ -1,6 +1,6 @@
 using Game.Workshop;
-using Platform.Frame;
 using Platform.Paths;
+using Platform.Testing;
 
 namespace App.Tests;
 
@@ -45,9 +45,10 @@ public sealed class SteadyFrameAllocationTests : IDisposable
 
     private GarageDriver Open()
     {
-        window = new TestWindow();
+        var frames = new HeadlessHost();
+        window = new TestWindow(input: frames.Injector);
         Game.GameStatics.Reset();
-        var garage = new GarageDriver(new HeadlessHost());
+        var garage = new GarageDriver(frames);
         garage.Boot();
         return garage;
     }

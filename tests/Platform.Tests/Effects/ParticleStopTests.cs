@@ -1,6 +1,7 @@
 using Platform.Effects;
 using Platform.Frame;
 using Platform.Objects;
+using Platform.Tweens;
 
 namespace Platform.Tests.Effects;
 
@@ -51,11 +52,12 @@ public class ParticleStopTests : RuntimeTest
     [Fact]
     public void TheStoppedHookComesAfterTheTweensAndBeforeTheDrawingOfItsFrame()
     {
-        var system = Effect(looping: true);
-        var recorder = system.Object.AddComponent<StopRecorder>();
         var journal = new List<string>();
-        Runtime.AddSystem(FrameStage.Tweens, new Probe("tweens", journal, recorder));
-        Runtime.AddSystem(FrameStage.Draw, new Probe("draw", journal, recorder));
+        StopRecorder? recorder = null;
+        Restart(services => services with { DrawSystems = [new Probe("draw", journal, () => recorder!)] });
+        var system = Effect(looping: true);
+        recorder = system.Object.AddComponent<StopRecorder>();
+        Tween.To(() => 0f, _ => journal.Add($"tweens: {recorder.Frames.Count} stopped"), 1f, 100f);
         Host.StepSeconds(0.2f);
 
         system.Stop(clear: true);
@@ -132,9 +134,9 @@ public class ParticleStopTests : RuntimeTest
     }
 
     /// <summary>Writes, when its frame stage runs, how many stopped hooks the recorder has had so far.</summary>
-    private sealed class Probe(string name, List<string> journal, StopRecorder recorder) : IFrameSystem
+    private sealed class Probe(string name, List<string> journal, Func<StopRecorder> recorder) : IFrameSystem
     {
-        public void Step() => journal.Add($"{name}: {recorder.Frames.Count} stopped");
+        public void Step() => journal.Add($"{name}: {recorder().Frames.Count} stopped");
     }
 
     /// <summary>A system that emits 50 particles a second, each living 0.4 s, in cycles of 0.5 s, calling back when it stops.</summary>
