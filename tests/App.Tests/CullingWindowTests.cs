@@ -1,5 +1,6 @@
-using Platform.Frame;
+using Platform.Device;
 using Platform.Rendering;
+using Platform.Testing;
 
 namespace App.Tests;
 
@@ -39,9 +40,9 @@ public sealed class CullingWindowTests : IDisposable
 
     private GarageDriver Open()
     {
-        window = new TestWindow();
-        Game.GameStatics.Reset();
         frames = new HeadlessHost();
+        window = new TestWindow(input: frames.Injector);
+        Game.GameStatics.Reset();
         var garage = new GarageDriver(frames);
         garage.Boot();
         return garage;

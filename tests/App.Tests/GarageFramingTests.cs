@@ -1,5 +1,6 @@
 using System.Numerics;
 using App.Scenes.Garage;
+using Platform.Device;
 using Platform.Objects;
 using Platform.Rendering;
 using Platform.Tests;

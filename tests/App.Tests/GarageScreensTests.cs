@@ -132,7 +132,7 @@ public sealed class GarageScreensTests : IDisposable
     private void Paint(GarageDriver garage, SceneObject body)
     {
         var centre = garage.Camera.WorldToScreenPoint(body.Transform.TransformPoint(MidBody));
-        var reach = Platform.Rendering.Screen.Width * 0.2f;
+        var reach = Platform.Device.Screen.Width * 0.2f;
         var from = new Vector2(centre.X - reach, centre.Y - 10f);
         frames!.Injector.Press(from);
         frames.Step();
