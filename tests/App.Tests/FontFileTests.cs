@@ -1,6 +1,6 @@
 using Desktop;
 using Platform.Logging;
-using Platform.Rendering;
+using Platform.Device;
 
 namespace App.Tests;
 
