@@ -26,6 +26,9 @@ public sealed record AppOptions
 
     public GarageFlow Flow { get; init; } = GarageFlow.Paint;
 
+    /// <summary>The scene to start in, one of <see cref="Scenes.StartScenes.Names"/>.</summary>
+    public string Scene { get; init; } = Scenes.StartScenes.Garage;
+
     /// <summary>Where to save the last frame as PNG: a full path, resolved against the working folder and checked when read.</summary>
     public string? Screenshot { get; init; }
 
@@ -43,6 +46,7 @@ public sealed record AppOptions
         Usage: dotnet run --project app -- [options]
           --size WxH              window size in pixels (default 540x960, portrait)
           --data-dir DIR          keep saves, preferences and the log in DIR
+          --scene NAME            the scene to start in: garage (default)
           --flow paint|refinish   the garage's body flow (default paint)
           --frames N              quit after N frames
           --screenshot FILE       save the last frame as a PNG file
@@ -102,6 +106,10 @@ public sealed record AppOptions
                     options = options with { Width = size.Width, Height = size.Height };
                     i++;
                     break;
+                case "--scene" when value is not null && Scenes.StartScenes.Names.Contains(value):
+                    options = options with { Scene = value };
+                    i++;
+                    break;
                 case "--flow" when value is "paint" or "refinish":
                     options = options with { Flow = value == "paint" ? GarageFlow.Paint : GarageFlow.Refinish };
                     i++;
@@ -114,7 +122,7 @@ public sealed record AppOptions
         return options;
     }
 
-    private static bool TakesValue(string option) => option is "--frames" or "--data-dir" or "--screenshot" or "--size" or "--flow";
+    private static bool TakesValue(string option) => option is "--frames" or "--data-dir" or "--screenshot" or "--size" or "--flow" or "--scene";
 
     private static bool IsOption(string? value) => value is not null && value.StartsWith('-');
 

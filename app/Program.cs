@@ -78,8 +78,7 @@ Log.Info($"Garage flow: {options.Flow.ToString().ToLowerInvariant()}.");
 
 using (window)
 {
-    SceneFlow.SetBuildList(BuildList.Create(refinishFlow: options.Flow == GarageFlow.Refinish));
-    SceneFlow.LoadNow(BuildList.BootIndex);
+    StartScenes.Start(options);
 
     if (window is not null)
     {

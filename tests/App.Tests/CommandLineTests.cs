@@ -29,6 +29,8 @@ public sealed class CommandLineTests
     [InlineData("--size 0x960")]
     [InlineData("--size 99999x960")]
     [InlineData("--flow race")]
+    [InlineData("--scene nowhere")]
+    [InlineData("--scene")]
     [InlineData("--frames -1")]
     [InlineData("--screenshot")]
     [InlineData("--fullscreen")]
@@ -40,7 +42,7 @@ public sealed class CommandLineTests
     [Fact]
     public void Help_lists_every_option()
     {
-        foreach (var option in new[] { "--size", "--data-dir", "--flow", "--frames", "--screenshot", "--headless", "--help" })
+        foreach (var option in new[] { "--size", "--data-dir", "--scene", "--flow", "--frames", "--screenshot", "--headless", "--help" })
         {
             Assert.Contains(option, AppOptions.Usage);
         }

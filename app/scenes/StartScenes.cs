@@ -1,0 +1,27 @@
+using Platform.Scenes;
+
+namespace App.Scenes;
+
+/// <summary>
+/// The scenes the app can start in: the garage, and the sample scenes that host what the garage
+/// does not use. Each sets a build list of its own, so a sample never loads the garage's scenes.
+/// </summary>
+public static class StartScenes
+{
+    public const string Garage = "garage";
+
+    /// <summary>Every name that <c>--scene</c> takes, the default first.</summary>
+    public static readonly IReadOnlyList<string> Names = [Garage];
+
+    /// <summary>Sets the chosen scene's build list and loads its first scene.</summary>
+    public static void Start(AppOptions options)
+    {
+        switch (options.Scene)
+        {
+            default:
+                SceneFlow.SetBuildList(BuildList.Create(refinishFlow: options.Flow == GarageFlow.Refinish));
+                SceneFlow.LoadNow(BuildList.BootIndex);
+                break;
+        }
+    }
+}
