@@ -18,7 +18,14 @@ public sealed class StartUpTests : IDisposable
         { "a too-long path", "the path is too long" },
         { "the environment variable naming a file", "it is a file, not a folder" },
         { "the XDG folder under a file", "it cannot be made" },
+        { "a read-only folder", "it cannot be written" },
+        { "a folder that cannot be made", "it cannot be made" },
+        { "the environment variable naming a read-only folder", "it cannot be written" },
+        { "the XDG default that cannot be made", "it cannot be made" },
     };
+
+    /// <summary>The kernel's folder, which nobody, not even the superuser, can write in or make folders in.</summary>
+    private const string ReadOnlyFolder = "/sys";
 
     [Theory]
     [MemberData(nameof(DataFolderFaults))]
@@ -48,6 +55,21 @@ public sealed class StartUpTests : IDisposable
             case "the XDG folder under a file":
                 environment["XDG_DATA_HOME"] = named = Path.Combine(file, "share");
                 break;
+            case "a read-only folder":
+                named = ReadOnlyFolder;
+                arguments.AddRange(["--data-dir", named]);
+                break;
+            case "a folder that cannot be made":
+                named = Path.Combine(ReadOnlyFolder, "car-workshop-data");
+                arguments.AddRange(["--data-dir", named]);
+                break;
+            case "the environment variable naming a read-only folder":
+                environment[DataFolder.EnvironmentVariable] = named = ReadOnlyFolder;
+                break;
+            case "the XDG default that cannot be made":
+                environment["XDG_DATA_HOME"] = ReadOnlyFolder;
+                named = Path.Combine(ReadOnlyFolder, "car-workshop");
+                break;
         }
 
         var (exit, _, errors) = AppProcess.Run(arguments, environment);
@@ -74,6 +96,18 @@ public sealed class StartUpTests : IDisposable
         {
             File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
+    }
+
+    [Fact]
+    public void TheConsoleSaysWhereTheLogIsAndKeepsInfoLinesForTheFile()
+    {
+        var (exit, output, errors) = AppProcess.Run(["--headless", "--frames", "3", "--data-dir", folder], NoDisplay);
+
+        Assert.True(exit == 0, errors);
+        Assert.Empty(errors);
+        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(Path.Combine(folder, "game.log"), line);
+        Assert.Contains("Publisher services set up.", File.ReadAllText(Path.Combine(folder, "game.log")));
     }
 
     [Theory]
@@ -142,6 +176,8 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void NoTemporaryFileOutlivesKilledRunsOnceTheGameStartsAgain()
     {
+        const string Stored = "{\"Ints\": {\"currentLevel\": 7}}";
+        File.WriteAllText(Path.Combine(folder, Preferences.FileName), Stored);
         for (var run = 0; run < 3; run++)
         {
             // What a save cut short by the kill leaves behind.
@@ -155,6 +191,7 @@ public sealed class StartUpTests : IDisposable
 
         Assert.True(exit == 0, errors);
         Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+        Assert.Equal(Stored, File.ReadAllText(Path.Combine(folder, Preferences.FileName)));
     }
 
     public void Dispose()
