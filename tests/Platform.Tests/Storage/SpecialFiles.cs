@@ -19,6 +19,10 @@ public static class SpecialFiles
         File.WriteAllText(Path.Combine(path, "inside.txt"), "kept");
     }
 
+    /// <summary>A regular file whose first read fails with an I/O error, even for the superuser:
+    /// the process's own memory, read at address 0, which is never mapped.</summary>
+    public static void MakeUnreadable(string path) => File.CreateSymbolicLink(path, "/proc/self/mem");
+
     public static void Make(string kind, string path)
     {
         switch (kind)
@@ -28,6 +32,9 @@ public static class SpecialFiles
                 break;
             case "directory":
                 MakeDirectory(path);
+                break;
+            case "unreadable":
+                MakeUnreadable(path);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(kind), kind, null);

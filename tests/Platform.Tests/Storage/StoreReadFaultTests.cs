@@ -12,7 +12,8 @@ public class StoreReadFaultTests : RuntimeTest
     [Theory]
     [InlineData("directory")]
     [InlineData("fifo")]
-    public void AStoreThatIsNotARegularFileIsKeptAndNotSavedOver(string kind)
+    [InlineData("unreadable")]
+    public void AStoreThatCannotBeReadIsKeptAndNotSavedOver(string kind)
     {
         SpecialFiles.Make(kind, FilePath);
 
@@ -21,7 +22,8 @@ public class StoreReadFaultTests : RuntimeTest
         Preferences.Save();
         Runtime.Shutdown();
 
-        Assert.Equal(kind == "directory" ? FileKind.Directory : FileKind.Special, FileKinds.Of(FilePath));
+        Assert.Equal(kind switch { "directory" => FileKind.Directory, "fifo" => FileKind.Special, _ => FileKind.Regular }, FileKinds.Of(FilePath));
+        Assert.Equal(kind == "unreadable" ? "/proc/self/mem" : null, new FileInfo(FilePath).LinkTarget);
         var error = Assert.Single(Log.Errors);
         Assert.Contains($"Could not read the preferences at {FilePath}", error);
         Assert.Empty(Directory.GetFiles(DataDirectory, "*.tmp"));
