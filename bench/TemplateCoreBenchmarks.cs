@@ -60,7 +60,7 @@ public class TemplateCoreBenchmarks
         StepJobs();
     }
 
-    [GlobalSetup(Target = nameof(WriteNumberIntoLabel))]
+    [GlobalSetup(Targets = [nameof(WriteNumberIntoLabel), nameof(WriteFractionIntoLabel)])]
     public void SetUpLabel()
     {
         Start();
@@ -78,6 +78,10 @@ public class TemplateCoreBenchmarks
 
     [Benchmark]
     public void WriteNumberIntoLabel() => label.SetText(counter++ & 0xFFFF, "Coins: ", "");
+
+    /// <summary>The fraction form, which reads the digits of the number's shortest decimal text.</summary>
+    [Benchmark]
+    public void WriteFractionIntoLabel() => label.SetText((counter++ & 0xFFFF) * 0.01f, "x", "", 2);
 
     private static void Start()
     {

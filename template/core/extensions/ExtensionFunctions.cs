@@ -3,6 +3,7 @@ using Platform.Input;
 using Platform.Logging;
 using Platform.Mathematics;
 using Platform.Objects;
+using Platform.Rendering;
 using Platform.Tweens;
 using Platform.Ui;
 
@@ -29,6 +30,17 @@ public static class ExtensionFunctions
     public static void SetAlpha(this Graphic graphic, float alpha) => graphic.Color = graphic.Color with { A = alpha };
 
     /// <summary>
+    /// Tweens blend shape <paramref name="index"/> from its weight now, at the call, to
+    /// <paramref name="target"/>; the tween's target is the renderer. A shape the mesh does not
+    /// have is reported once, at the call, and the tween then writes nothing.
+    /// </summary>
+    public static Tween DOBlendShapeWeight(this SkinnedMeshRenderer renderer, int index, float target, float duration)
+    {
+        var start = renderer.GetBlendShapeWeight(index);
+        return Tween.To(renderer, _ => start, (r, weight) => SetWeightIfPresent(r, index, weight), target, duration);
+    }
+
+    /// <summary>
     /// Flashes the button red and grows it by a fifth and back over 0.24 s, to show its action is
     /// not available; a feedback still under way first snaps to its end. A button without an image does nothing.
     /// </summary>
@@ -47,6 +59,14 @@ public static class ExtensionFunctions
         Tween.To(button.Transform, static t => t.LocalScale, static (t, s) => t.LocalScale = s, scale, FeedbackStepSeconds)
             .SetLoops(2, LoopType.Yoyo)
             .SetTarget(button);
+    }
+
+    private static void SetWeightIfPresent(SkinnedMeshRenderer renderer, int index, float weight)
+    {
+        if ((uint)index < (uint)(renderer.SharedMesh?.BlendShapeCount ?? 0))
+        {
+            renderer.SetBlendShapeWeight(index, weight);
+        }
     }
 
     public static StringBuilder Indent(this StringBuilder builder, int indentation) =>

@@ -2,6 +2,8 @@ using System.Numerics;
 using System.Text;
 using Platform.Mathematics;
 using Platform.Objects;
+using Platform.Rendering;
+using Platform.Tweens;
 using Platform.Ui;
 using TalloTemplateNamespace;
 
@@ -117,6 +119,43 @@ public class ExtensionFunctionsTests : TemplateTest
 
         Assert.Equal(Vector3.One, holder.Transform.LocalScale);
         Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void ABlendShapeTweenStartsFromTheWeightAtTheCallAndTargetsTheRenderer()
+    {
+        var mesh = Meshes.Quad(1f, 1f);
+        mesh.AddBlendShape("Dent", new Vector3[mesh.VertexCount]);
+        var renderer = new SceneObject("body").AddComponent<SkinnedMeshRenderer>();
+        renderer.SharedMesh = mesh;
+        renderer.SetBlendShapeWeight(0, 20f);
+        Host.FrameLength = 0.25f;
+
+        renderer.DOBlendShapeWeight(0, 100f, 1f).SetEase(Ease.Linear);
+        renderer.SetBlendShapeWeight(0, 50f);
+        Host.Step(2);
+
+        Assert.Equal(60f, renderer.GetBlendShapeWeight(0), 3);
+        Assert.True(Tween.IsTweening(renderer));
+        Host.Step(2);
+        Assert.Equal(100f, renderer.GetBlendShapeWeight(0));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void ABlendShapeTweenOnAShapeTheMeshLacksIsReportedOnceAndWritesNothing(int index)
+    {
+        var mesh = Meshes.Quad(1f, 1f);
+        mesh.AddBlendShape("Dent", new Vector3[mesh.VertexCount]);
+        var renderer = new SceneObject("body").AddComponent<SkinnedMeshRenderer>();
+        renderer.SharedMesh = mesh;
+
+        renderer.DOBlendShapeWeight(index, 100f, 1f);
+        Host.Step(70);
+
+        Assert.Contains($"has no blend shape {index}", Assert.Single(Log.Errors));
+        Assert.Equal(0f, renderer.GetBlendShapeWeight(0));
     }
 
     [Fact]
