@@ -94,20 +94,20 @@ using (window)
         // Paced to the wall clock, so work that takes real time (a scene prepared in the
         // background, timer delays) happens in the same frames as it would in the window.
         const float frameLength = 1f / 60f;
-        var frames = options.Frames ?? 600;
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        for (var i = 0; i < frames && !Runtime.QuitRequested; i++)
+        var stepped = 0;
+        new HostLoop(NoWindow.Instance, () =>
         {
             Runtime.Step(frameLength);
-            var ahead = TimeSpan.FromSeconds((i + 1) * frameLength) - clock.Elapsed;
+            stepped++;
+            var ahead = TimeSpan.FromSeconds(stepped * frameLength) - clock.Elapsed;
             if (ahead > TimeSpan.Zero)
             {
                 Thread.Sleep(ahead);
             }
-        }
+        }).Run(options.Frames ?? 600);
     }
 
-    Runtime.Shutdown();
     Log.Info($"Stopped after {Time.FrameCount} frames.");
 }
 

@@ -14,7 +14,7 @@ namespace Desktop;
 /// <see cref="Runtime.Reset(HostServices)"/>, and runs frames on the real clock at the display's
 /// refresh rate. Reset the runtime again after disposing it: its services are gone with the window.
 /// </summary>
-public sealed class DesktopHost : IDisposable
+public sealed class DesktopHost : IAppWindow, IDisposable
 {
     /// <summary>The longest frame the game is told about; a longer stall (a debugger, a slow load) counts as this much.</summary>
     public const float MaxFrameSeconds = 1f / 3f;
@@ -119,7 +119,11 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>True once the player closed the window.</summary>
-    public static bool CloseRequested => Raylib.WindowShouldClose();
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public bool IsFocused => Raylib.IsWindowFocused();
+
+    public bool IsMinimised => Raylib.IsWindowMinimized();
 
     /// <summary>Runs one frame: the time since the last frame is its length.</summary>
     public void Step()
@@ -132,29 +136,11 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// Runs frames until the game quits, the window is closed or <paramref name="maxFrames"/> have
-    /// run; with <paramref name="screenshotPath"/>, the last frame is saved there.
+    /// run, with the pause and quit hooks of <see cref="HostLoop"/>; with
+    /// <paramref name="screenshotPath"/>, the last frame is saved there.
     /// </summary>
-    public int Run(int? maxFrames, string? screenshotPath)
-    {
-        var frames = 0;
-        while (!Runtime.QuitRequested)
-        {
-            var last = (maxFrames is { } limit && frames + 1 >= limit) || CloseRequested;
-            if (last && screenshotPath is not null)
-            {
-                ScreenCapture.Request(screenshotPath);
-            }
-
-            Step();
-            frames++;
-            if (last)
-            {
-                break;
-            }
-        }
-
-        return frames;
-    }
+    public int Run(int? maxFrames, string? screenshotPath) =>
+        new HostLoop(this, Step).Run(maxFrames, screenshotPath is null ? null : () => ScreenCapture.Request(screenshotPath));
 
     public void Dispose()
     {

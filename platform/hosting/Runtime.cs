@@ -19,6 +19,7 @@ public static class Runtime
     private static FrameStage[] frame = [];
 
     private static volatile bool quitRequested;
+    private static bool shutDown;
 
     /// <summary>Set by <see cref="RequestQuit"/> (from any thread, a signal handler's too); hosts stop their loop when they see it.</summary>
     public static bool QuitRequested => quitRequested;
@@ -74,6 +75,7 @@ public static class Runtime
         mainThread = new MainThreadContext(Thread.CurrentThread);
         SynchronizationContext.SetSynchronizationContext(mainThread);
         quitRequested = false;
+        shutDown = false;
         IsPaused = false;
         InFrame = false;
         frame = FrameOrder.Declare(mainThread, services);
@@ -103,6 +105,7 @@ public static class Runtime
         }
     }
 
+    /// <summary>Asks the host to end its loop after the frame under way; the quit hooks run as it ends.</summary>
     public static void RequestQuit() => quitRequested = true;
 
     /// <summary>Tells every active component the application is pausing or resuming.</summary>
@@ -130,9 +133,16 @@ public static class Runtime
         });
     }
 
-    /// <summary>The application is closing: quit hooks run and the preference store is saved.</summary>
+    /// <summary>The application is closing: quit hooks run and the preference store is saved,
+    /// once per reset however many ways the host ended (a later call does nothing).</summary>
     public static void Shutdown()
     {
+        if (shutDown)
+        {
+            return;
+        }
+
+        shutDown = true;
         Lifecycle.ForEachLiveComponent(component =>
         {
             if (component.Receives && component.IsActiveAndEnabled)
