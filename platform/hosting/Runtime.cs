@@ -67,6 +67,7 @@ public static class Runtime
         CameraRig.VirtualCameras.Reset();
         Ui.SpriteAtlases.Reset();
         Preferences.Reset();
+        DataFolder.ResetSubFolder();
         Quality.QualitySettings.Reset();
         Log.ResetSinks();
         GameRandom.SeedShared(Environment.TickCount);

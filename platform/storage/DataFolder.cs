@@ -13,17 +13,23 @@ public static class DataFolder
     private const string AppFolderName = "car-workshop";
 
     private static string? overridePath;
+    private static string? subFolder;
 
-    /// <summary>The folder, made if it is missing. Throws what the file system throws when it cannot be made.</summary>
+    /// <summary>The folder the game's files go to (<see cref="Chosen"/>, or the scene's own
+    /// <see cref="SubFolder"/> in it), made if it is missing. Throws what the file system throws
+    /// when it cannot be made.</summary>
     public static string Path
     {
         get
         {
-            var path = Chosen;
+            var path = subFolder is null ? Chosen : System.IO.Path.Combine(Chosen, subFolder);
             Directory.CreateDirectory(path);
             return path;
         }
     }
+
+    /// <summary>The sub-folder of the data folder that preferences and saves use now, or null for the data folder itself.</summary>
+    public static string? SubFolder => subFolder;
 
     /// <summary>The folder the settings point at, whether or not it exists.</summary>
     public static string Chosen => overridePath
@@ -37,6 +43,38 @@ public static class DataFolder
 
     /// <summary>Points the data folder somewhere else (the command-line option, a test's temporary folder); null undoes it.</summary>
     public static void Override(string? path) => overridePath = Full(NonEmpty(path));
+
+    /// <summary>
+    /// Keeps the preferences and save files apart in a sub-folder of the data folder (a sample
+    /// scene's own progress, which must never change the garage's), or back in the data folder
+    /// itself for null. The preferences read so far are saved where they came from first, and the
+    /// next read loads the store of the new folder; leftover temporary files there are removed.
+    /// Only a plain folder name is accepted, so no name can reach outside the data folder. The log
+    /// stays where it is.
+    /// </summary>
+    public static void UseSubFolder(string? name)
+    {
+        if (name is not null && (string.IsNullOrWhiteSpace(name) || name != System.IO.Path.GetFileName(name) || name is "." or ".."))
+        {
+            throw new ArgumentException($"'{name}' is not a plain folder name.", nameof(name));
+        }
+
+        if (name == subFolder)
+        {
+            return;
+        }
+
+        Preferences.Save();
+        subFolder = name;
+        Preferences.Reset();
+        if (name is not null && Directory.Exists(System.IO.Path.Combine(Chosen, name)))
+        {
+            AtomicFile.RemoveStaleTemporaries(System.IO.Path.Combine(Chosen, name));
+        }
+    }
+
+    /// <summary>Back to the data folder itself, without saving anything (part of the runtime's reset).</summary>
+    internal static void ResetSubFolder() => subFolder = null;
 
     /// <summary>
     /// Makes the folder ready to use at start: made if missing, a folder, writable, and cleared of

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Platform.Effects;
+using Platform.Logging;
+using Platform.Objects;
+using Platform.Pooling;
+
+namespace Game.Kit.Feedback;
+
+/// <summary>
+/// Plays particle effects of a kind from the named pool of that kind. Every pooled effect carries
+/// a <see cref="ParticleFlusher"/>, which sends it back when its system stops.
+/// </summary>
+public class ParticlePlayer : Component
+{
+    public List<ObjectPool?> particlePools = [];
+
+    public Dictionary<ParticleType, ObjectPool> Particles = [];
+
+    /// <summary>Plays an effect at <paramref name="position"/>; it returns to its pool when it stops (a looping one only by <see cref="StopParticle"/>).</summary>
+    public void PlayParticle(ParticleType particleType, Vector3 position, bool isLooping) =>
+        Take(particleType, position, null, isLooping);
+
+    /// <summary>Plays an effect placed and scaled as asked and returns its object, or null.</summary>
+    public SceneObject? PlayAndRetrieveSceneObject(ParticleType particleType, Vector3 position, Vector3 scale) =>
+        Take(particleType, position, scale, null);
+
+    /// <summary>Plays an effect placed and scaled as asked and returns its particle system, or null.</summary>
+    public ParticleSystem? PlayAndRetrieveParticleObject(ParticleType particleType, Vector3 position, Vector3 scale) =>
+        Take(particleType, position, scale, null)?.GetComponent<ParticleSystem>();
+
+    /// <summary>Sends an effect (its object or a component on it) back to the pool of its kind.</summary>
+    public void StopParticle(ParticleType particleType, object particleObject)
+    {
+        if (PoolOf(particleType) is not { } pool)
+        {
+            return;
+        }
+
+        pool.Release(particleObject switch
+        {
+            SceneObject target => target,
+            Component component => component.Object,
+            _ => null,
+        });
+    }
+
+    protected override void OnCreate() =>
+        Particles = KindMap.Build<ParticleType, ObjectPool>(particlePools, _ => true, pool => pool.Name, $"The particle pools of '{Name}'");
+
+    private SceneObject? Take(ParticleType particleType, Vector3 position, Vector3? scale, bool? isLooping)
+    {
+        if (PoolOf(particleType) is not { } pool || pool.Get() is not { } effect)
+        {
+            return null;
+        }
+
+        effect.Transform.Position = position;
+        if (scale is { } size)
+        {
+            effect.Transform.LocalScale = size;
+        }
+
+        if (effect.GetComponent<ParticleFlusher>() is not { } flusher)
+        {
+            Log.Error($"The effect '{effect.Name}' of the pool '{pool.Name}' has no {nameof(ParticleFlusher)}; it goes back to its pool unplayed.");
+            pool.Release(effect);
+            return null;
+        }
+
+        flusher.SetPoolObject(pool, isLooping ?? flusher.particle?.Looping ?? false);
+        return effect;
+    }
+
+    private ObjectPool? PoolOf(ParticleType particleType)
+    {
+        if (Particles.TryGetValue(particleType, out var pool))
+        {
+            return pool;
+        }
+
+        Log.Error($"'{Name}' has no particle pool for {particleType}.");
+        return null;
+    }
+}

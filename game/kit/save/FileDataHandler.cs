@@ -1,0 +1,120 @@
+using Platform.Logging;
+using Platform.Storage;
+
+namespace Game.Kit.Save;
+
+/// <summary>
+/// Reads and writes the kit's save file. A save replaces the file whole (a temporary file, then a
+/// rename), so a save cut short leaves the old file or the new one, never an empty or partial
+/// one. A file that cannot be read as a record is moved aside with the time in its name, logged
+/// once, and a new game starts; one that cannot even be moved aside is never saved over in this run.
+/// Only a plain file name is taken, so the file stays inside its folder.
+/// </summary>
+public class FileDataHandler
+{
+    public string dataDirPath = "";
+    public string dataFileName = "";
+
+    private readonly bool usable;
+    private bool keepOldFile;
+
+    public FileDataHandler(string dataDirPath, string dataFileName)
+    {
+        this.dataDirPath = dataDirPath ?? "";
+        this.dataFileName = dataFileName ?? "";
+        usable = IsPlainFileName(this.dataFileName);
+        if (!usable)
+        {
+            Log.Error($"The save file name '{this.dataFileName}' is not a plain file name inside the data folder; the game is neither loaded nor saved.");
+        }
+    }
+
+    public string FilePath => Path.Combine(dataDirPath, dataFileName);
+
+    public static bool IsPlainFileName(string name) =>
+        !string.IsNullOrWhiteSpace(name) && name == Path.GetFileName(name) && name is not ("." or "..") && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
+
+    /// <summary>The stored record, or null for a new game (no file, an empty one, or a damaged one).</summary>
+    public GameData? Load()
+    {
+        if (!usable)
+        {
+            return null;
+        }
+
+        var path = FilePath;
+        string text;
+        try
+        {
+            switch (FileKinds.Of(path))
+            {
+                case FileKind.Missing:
+                    return null;
+                case FileKind.Directory or FileKind.Special:
+                    keepOldFile = true;
+                    Log.Error($"Error occurred when trying to load data from file: {path}\nIt is not a regular file; a new game starts and nothing is saved over it.");
+                    return null;
+            }
+
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            keepOldFile = true;
+            Log.Error($"Error occurred when trying to load data from file: {path}\n{e.Message} A new game starts and nothing is saved over the file.");
+            return null;
+        }
+
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return null;
+        }
+
+        if (Json.TryRead<GameData>(text, out var data, out var error))
+        {
+            return data;
+        }
+
+        MoveAside(path, error);
+        return null;
+    }
+
+    public void Save(GameData data)
+    {
+        if (!usable)
+        {
+            return;
+        }
+
+        var path = FilePath;
+        if (keepOldFile)
+        {
+            Log.Error($"Error occurred when trying to save data to file: {path}\nThe file there could not be read or moved aside, so it is kept as it is.");
+            return;
+        }
+
+        try
+        {
+            AtomicFile.WriteAllText(path, Json.Write(data));
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Error occurred when trying to save data to file: {path}\n{e.Message}");
+        }
+    }
+
+    private void MoveAside(string path, string error)
+    {
+        var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
+        try
+        {
+            File.Move(path, aside);
+            Log.Error($"Error occurred when trying to load data from file: {path}\n{error} A new game starts; the damaged file is kept as {aside}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            keepOldFile = true;
+            Log.Error($"Error occurred when trying to load data from file: {path}\n{error} It could not be moved aside ({e.Message}); a new game starts and nothing is saved over the file.");
+        }
+    }
+}
