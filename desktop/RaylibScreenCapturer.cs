@@ -7,11 +7,11 @@ namespace Desktop;
 /// <summary>Screenshots: requests wait until the frame is drawn, then the picture is read back and written as PNG.</summary>
 internal sealed class RaylibScreenCapturer : IScreenCapturer
 {
-    private readonly List<string> pending = [];
+    private readonly List<(string Path, Action<bool>? Written)> pending = [];
 
     public int PendingCount => pending.Count;
 
-    public void Capture(string fullPath) => pending.Add(fullPath);
+    public void Capture(string fullPath, Action<bool>? written = null) => pending.Add((fullPath, written));
 
     /// <summary>Called when the frame's drawing is complete, before it is shown.</summary>
     public void SavePending()
@@ -23,21 +23,32 @@ internal sealed class RaylibScreenCapturer : IScreenCapturer
 
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+
+        // A completion callback may ask for the next screenshot; that one waits for the next frame.
+        var batch = pending.ToArray();
+        pending.Clear();
         try
         {
-            foreach (var path in pending)
+            foreach (var (path, written) in batch)
             {
-                Save(image, path);
+                var saved = Save(image, path);
+                try
+                {
+                    written?.Invoke(saved);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, "a screenshot's completion callback");
+                }
             }
         }
         finally
         {
             Raylib.UnloadImage(image);
-            pending.Clear();
         }
     }
 
-    private static void Save(Image image, string path)
+    private static bool Save(Image image, string path)
     {
         try
         {
@@ -53,19 +64,23 @@ internal sealed class RaylibScreenCapturer : IScreenCapturer
             {
                 File.Move(temporary, path, overwrite: true);
                 Log.Info($"Screenshot saved to {path}");
+                return true;
             }
             else
             {
                 Log.Error($"The screenshot could not be written to {path}.");
+                return false;
             }
         }
         catch (IOException e)
         {
             Log.Error($"The screenshot could not be written to {path}: {e.Message}");
+            return false;
         }
         catch (UnauthorizedAccessException e)
         {
             Log.Error($"The screenshot could not be written to {path}: {e.Message}");
+            return false;
         }
     }
 }

@@ -9,9 +9,10 @@ public sealed class HeadlessScreenCapturer : IScreenCapturer
 
     public IReadOnlyList<string> Requested => requested;
 
-    public void Capture(string fullPath)
+    public void Capture(string fullPath, Action<bool>? written = null)
     {
         requested.Add(fullPath);
         Log.Warning($"No screen to capture; '{Path.GetFileName(fullPath)}' was not written.");
+        written?.Invoke(false);
     }
 }

@@ -10,12 +10,13 @@ public static class ScreenCapture
     /// <summary>The host's capturer (headless: one that only remembers requests), given at the runtime's reset.</summary>
     public static IScreenCapturer Capturer => capturer;
 
-    /// <summary>Saves this frame's picture once it is drawn; returns the full path it goes to.</summary>
-    public static string Request(string fileName)
+    /// <summary>Saves this frame's picture once it is drawn; returns the full path it goes to.
+    /// <paramref name="written"/> hears, after the write, whether the file was written.</summary>
+    public static string Request(string fileName, Action<bool>? written = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(fileName);
         var path = Path.IsPathRooted(fileName) ? fileName : DataFolder.FilePath(fileName);
-        capturer.Capture(path);
+        capturer.Capture(path, written);
         return path;
     }
 

@@ -1,0 +1,53 @@
+using System.Globalization;
+using Platform.Device;
+using Platform.Frame;
+using Platform.Mathematics;
+using Platform.Scenes;
+using Platform.Ui;
+
+namespace Tools.Dev;
+
+/// <summary>
+/// A frame-time overlay in the top-left corner: the smoothed frame time and the rate it gives,
+/// and a "Restart" button that loads the active scene again.
+/// </summary>
+public sealed class FPSDisplayer : Platform.Objects.Component
+{
+    public const string RestartLabel = "Restart";
+    public const float RestartX = 750f;
+
+    private static readonly Rgba TextColour = new(0f, 0f, 0.5f, 1f);
+
+    /// <summary>Smoothed unscaled frame time in seconds.</summary>
+    public float deltaTime;
+
+    /// <summary>"20.0 ms (50 fps)": invariant digits whatever the machine's culture.</summary>
+    public static string Text(float frameSeconds) => string.Format(
+        CultureInfo.InvariantCulture,
+        "{0:0.0} ms ({1:0.} fps)",
+        frameSeconds * 1000f,
+        1f / frameSeconds);
+
+    /// <summary>Two per cent of the screen's height, in whole pixels.</summary>
+    public static int TextSize(int screenHeight) => screenHeight * 2 / 100;
+
+    /// <summary>At <see cref="RestartX"/>, or nearer the left on a screen too narrow to show the button there.</summary>
+    public static float RestartLeft(int screenWidth, float textSize)
+    {
+        var width = TextMeasure.Measure(RestartLabel, textSize).X;
+        return Math.Max(0f, Math.Min(RestartX, screenWidth - width - textSize));
+    }
+
+    protected override void OnEveryFrame() => deltaTime += (Time.UnscaledDeltaTime - deltaTime) * 0.1f;
+
+    protected override void OnGui()
+    {
+        var size = TextSize(Screen.Height);
+        var style = new GuiStyle { Alignment = TextAlign.UpperLeft, FontSize = size, TextColor = TextColour };
+        Gui.Label(new GuiRect(0f, 0f, Screen.Width, size), Text(deltaTime), style);
+        if (Gui.Button(new GuiRect(RestartLeft(Screen.Width, size), 0f, Screen.Width, size), RestartLabel, style))
+        {
+            SceneFlow.Load(SceneFlow.ActiveSceneBuildIndex);
+        }
+    }
+}
