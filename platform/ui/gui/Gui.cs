@@ -59,7 +59,7 @@ public static class Gui
                 current.Use();
                 clicked = rect.Contains(current.MousePosition);
                 break;
-            case GuiEventType.Repaint:
+            case GuiEventType.Repaint when Painter is not null:
                 Fill(rect, hotControl == id ? style.PressedBackground : style.Background);
                 DrawText(rect, text, style);
                 break;

@@ -21,6 +21,9 @@ public class GuiTests : RuntimeTest
         Assert.Equal(1, panel.Clicks);
         Frame();
         Assert.Equal(1, panel.Clicks);
+
+        // Headless there is no painter: the repaint event draws nothing and fails nothing.
+        Assert.Empty(Log.Errors);
     }
 
     [Theory]

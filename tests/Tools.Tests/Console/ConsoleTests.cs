@@ -213,7 +213,9 @@ public class ConsoleTests : ToolsTest
         TapGui(Centre(2, size));
 
         Assert.Equal(10, later);
-        Assert.Single(Log.Errors, e => e.Contains("tester's button failed", StringComparison.Ordinal) && e.Contains("broken", StringComparison.Ordinal));
+        var error = Assert.Single(Log.Errors);
+        Assert.Contains("tester's button failed", error, StringComparison.Ordinal);
+        Assert.Contains("broken", error, StringComparison.Ordinal);
         Assert.True(TalloConsole.IsOpen);
     }
 
