@@ -2,13 +2,19 @@ using Raylib_cs;
 using PlatformTexture = Platform.Rendering.Texture;
 using PlatformFilter = Platform.Rendering.TextureFilter;
 using PlatformWrap = Platform.Rendering.TextureWrap;
+using PixelRegion = Platform.Rendering.PixelRegion;
 
 namespace Desktop;
 
-/// <summary>The uploaded copy of a texture; its pixels are sent again whenever the texture's version moves on.</summary>
+/// <summary>
+/// The uploaded copy of a texture. Whenever the texture's version moves on, only the rectangle
+/// of pixels changed since the last upload is sent (a brush stroke touches a few rows of a large
+/// texture), through a staging buffer kept for the purpose.
+/// </summary>
 internal sealed unsafe class GpuTexture : GpuResource
 {
     private int version;
+    private byte[] staging = [];
 
     private GpuTexture(PlatformTexture owner, Texture2D texture)
         : base(owner, (long)texture.Width * texture.Height * 4)
@@ -24,6 +30,7 @@ internal sealed unsafe class GpuTexture : GpuResource
         {
             uploaded = new GpuTexture(texture, Create(texture));
             texture.DeviceData = uploaded;
+            texture.TakeChangedRegion();
             uploaded.Apply(texture, pixels: false);
         }
         else if (uploaded.version != texture.Version)
@@ -56,14 +63,41 @@ internal sealed unsafe class GpuTexture : GpuResource
     {
         if (pixels)
         {
-            fixed (byte* data = texture.PixelData)
-            {
-                Raylib.UpdateTexture(Texture, data);
-            }
+            Send(texture, texture.TakeChangedRegion());
         }
 
         Raylib.SetTextureFilter(Texture, texture.Filter == PlatformFilter.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(Texture, texture.Wrap == PlatformWrap.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         version = texture.Version;
+    }
+
+    private void Send(PlatformTexture texture, PixelRegion region)
+    {
+        if (region.IsEmpty)
+        {
+            return;
+        }
+
+        if (region.Width == texture.Width && region.Height == texture.Height)
+        {
+            fixed (byte* data = texture.PixelData)
+            {
+                Raylib.UpdateTexture(Texture, data);
+            }
+
+            return;
+        }
+
+        var bytes = region.Width * region.Height * 4;
+        if (staging.Length < bytes)
+        {
+            staging = new byte[Math.Max(bytes, staging.Length * 2)];
+        }
+
+        texture.CopyRegion(region, staging);
+        fixed (byte* data = staging)
+        {
+            Raylib.UpdateTextureRec(Texture, new Rectangle(region.X, region.Y, region.Width, region.Height), data);
+        }
     }
 }

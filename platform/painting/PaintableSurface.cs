@@ -35,8 +35,9 @@ public sealed class PaintableSurface : Component
 
     /// <summary>
     /// Whether creation gives the renderer a copy of its mesh with texture space of its own for
-    /// each chart; read when the texture is made. Each chart then has a grid cell of the texture,
-    /// so a radius covers more of it and a larger <see cref="TextureSize"/> keeps edges fine.
+    /// each chart; read when the texture is made. Each chart then has texture space in proportion
+    /// to its size on the mesh, so a radius covers as much of the mesh on every chart; a larger
+    /// <see cref="TextureSize"/> keeps edges fine.
     /// </summary>
     public bool SeparateCharts { get; set; }
 

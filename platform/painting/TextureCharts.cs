@@ -7,28 +7,19 @@ namespace Platform.Painting;
 /// Gives the painted part of a mesh texture space of its own. Many meshes reuse the texture
 /// square on every face (a box maps each face whole), so paint laid on one face shows on all.
 /// <see cref="Separate"/> copies the mesh and lays its charts (runs of sub-mesh-0 triangles joined
-/// by shared vertices) side by side in a grid of equal cells, each chart scaled evenly into its
-/// cell with a margin; vertices sub-mesh 0 shares with other sub-meshes are duplicated first, so
-/// the others keep their coordinates.
+/// by shared vertices) side by side, each with texture space in proportion to its size on the
+/// mesh and undistorted (a texture unit spans as far along u as along v, on every chart), so a
+/// round brush leaves a round mark of one size everywhere. Vertices sub-mesh 0 shares with other
+/// sub-meshes are duplicated first, so the others keep their coordinates.
 /// </summary>
 internal sealed class TextureCharts
 {
-    private const float Margin = 0.04f;
+    /// <summary>Texture space left empty around each chart, so filtering never mixes two charts.</summary>
+    private const float Gap = 0.008f;
 
     private readonly Placement[] placements;
-    private readonly int[] chartOfCell;
 
-    private TextureCharts(int columns, int rows, Placement[] placements, int[] chartOfCell)
-    {
-        Columns = columns;
-        Rows = rows;
-        this.placements = placements;
-        this.chartOfCell = chartOfCell;
-    }
-
-    public int Columns { get; }
-
-    public int Rows { get; }
+    private TextureCharts(Placement[] placements) => this.placements = placements;
 
     public static Mesh Separate(Mesh mesh, out TextureCharts charts)
     {
@@ -109,25 +100,7 @@ internal sealed class TextureCharts
             bounds[chart] = (Vector2.Min(bounds[chart].Min, uv), Vector2.Max(bounds[chart].Max, uv));
         }
 
-        var count = Math.Max(1, bounds.Count);
-        var columns = (int)MathF.Ceiling(MathF.Sqrt(count));
-        var rows = (count + columns - 1) / columns;
-        var cell = new Vector2(1f / columns, 1f / rows);
-        var placements = new Placement[bounds.Count];
-        var chartOfCell = new int[columns * rows];
-        Array.Fill(chartOfCell, -1);
-        for (var chart = 0; chart < bounds.Count; chart++)
-        {
-            var (min, max) = bounds[chart];
-            var size = Vector2.Max(max - min, new Vector2(1e-6f));
-            var room = cell * (1f - (2f * Margin));
-            var scale = MathF.Min(room.X / size.X, room.Y / size.Y);
-            var corner = new Vector2(chart % columns, chart / columns) * cell;
-            var origin = corner + ((cell - (size * scale)) * 0.5f);
-            placements[chart] = new Placement(min, origin, scale, corner, corner + cell);
-            chartOfCell[chart] = chart;
-        }
-
+        var placements = Lay(mesh.Vertices, uvs, sources, indices, painted, chartOfVertex, bounds);
         var newUvs = new Vector2[sources.Count];
         for (var v = 0; v < sources.Count; v++)
         {
@@ -151,38 +124,147 @@ internal sealed class TextureCharts
 
         copyMesh.Uvs = newUvs;
         copyMesh.SetTriangles(indices, ranges);
-        charts = new TextureCharts(columns, rows, placements, chartOfCell);
+        charts = new TextureCharts(placements);
         return copyMesh;
     }
 
-    /// <summary>The cell a texture coordinate lies in, the box its chart's paint may cover; false outside every chart's cell.</summary>
+    /// <summary>The box a texture coordinate's chart may be painted in (the chart and the gap round it); false outside every chart's box.</summary>
     public bool CellAt(Vector2 coordinate, out Vector2 min, out Vector2 max)
     {
-        min = max = default;
-        var column = (int)MathF.Floor(coordinate.X * Columns);
-        var row = (int)MathF.Floor(coordinate.Y * Rows);
-        if ((uint)column >= (uint)Columns || (uint)row >= (uint)Rows || chartOfCell[(row * Columns) + column] is var chart && chart < 0)
-        {
-            return false;
-        }
-
-        (min, max) = (placements[chart].CellMin, placements[chart].CellMax);
-        return true;
+        var chart = ChartAt(coordinate);
+        (min, max) = chart >= 0 ? (placements[chart].CellMin, placements[chart].CellMax) : (default, default);
+        return chart >= 0;
     }
 
     /// <summary>Where in the original texture a coordinate of the separated one came from; false between charts.</summary>
     public bool Original(Vector2 coordinate, out Vector2 original)
     {
-        original = default;
-        if (!CellAt(coordinate, out _, out _))
+        var chart = ChartAt(coordinate);
+        original = chart >= 0 ? placements[chart].Unplace(coordinate) : default;
+        return chart >= 0;
+    }
+
+    /// <summary>
+    /// Places every chart at one scale of texture per mesh unit, the same along both of its axes:
+    /// each chart's extent is measured in mesh units (its texture axes stretched by how far they
+    /// reach on the mesh), and the largest scale at which rows of charts, tallest first, still fit
+    /// the texture is found by halving.
+    /// </summary>
+    private static Placement[] Lay(Vector3[] vertices, Vector2[] uvs, List<int> sources, int[] indices, SubMesh painted, int[] chartOfVertex, List<(Vector2 Min, Vector2 Max)> bounds)
+    {
+        var reach = Reach(vertices, uvs, sources, indices, painted, chartOfVertex, bounds.Count);
+        var extents = new Vector2[bounds.Count];
+        var largest = 1e-6f;
+        for (var chart = 0; chart < bounds.Count; chart++)
         {
-            return false;
+            extents[chart] = Vector2.Max(bounds[chart].Max - bounds[chart].Min, new Vector2(1e-6f)) * reach[chart];
+            largest = MathF.Max(largest, MathF.Max(extents[chart].X, extents[chart].Y));
         }
 
-        var column = (int)MathF.Floor(coordinate.X * Columns);
-        var row = (int)MathF.Floor(coordinate.Y * Rows);
-        original = placements[chartOfCell[(row * Columns) + column]].Unplace(coordinate);
-        return true;
+        var order = Enumerable.Range(0, bounds.Count).OrderByDescending(chart => extents[chart].Y).ToArray();
+        var corners = new Vector2[bounds.Count];
+        var low = 0f;
+        var high = (1f - (2f * Gap)) / largest;
+        for (var i = 0; i < 40; i++)
+        {
+            var scale = (low + high) * 0.5f;
+            if (Shelve(extents, order, scale, corners))
+            {
+                low = scale;
+            }
+            else
+            {
+                high = scale;
+            }
+        }
+
+        Shelve(extents, order, low, corners);
+        var placements = new Placement[bounds.Count];
+        for (var chart = 0; chart < bounds.Count; chart++)
+        {
+            var cell = (extents[chart] * low) + new Vector2(2f * Gap);
+            placements[chart] = new Placement(bounds[chart].Min, corners[chart] + new Vector2(Gap), reach[chart] * low, corners[chart], corners[chart] + cell);
+        }
+
+        return placements;
+    }
+
+    /// <summary>Lays the charts in rows from the bottom left; false when they do not fit the texture at this scale.</summary>
+    private static bool Shelve(Vector2[] extents, int[] order, float scale, Vector2[] corners)
+    {
+        var x = 0f;
+        var y = 0f;
+        var rowHeight = 0f;
+        foreach (var chart in order)
+        {
+            var cell = (extents[chart] * scale) + new Vector2(2f * Gap);
+            if (x > 0f && x + cell.X > 1f)
+            {
+                y += rowHeight;
+                x = 0f;
+                rowHeight = 0f;
+            }
+
+            if (cell.X > 1f)
+            {
+                return false;
+            }
+
+            corners[chart] = new Vector2(x, y);
+            x += cell.X;
+            rowHeight = MathF.Max(rowHeight, cell.Y);
+        }
+
+        return y + rowHeight <= 1f;
+    }
+
+    /// <summary>
+    /// For each chart, how many mesh units one texture unit spans along its u and its v axis: the
+    /// lengths of the texture-to-mesh map of each triangle, averaged by the triangles' texture area.
+    /// </summary>
+    private static Vector2[] Reach(Vector3[] vertices, Vector2[] uvs, List<int> sources, int[] indices, SubMesh painted, int[] chartOfVertex, int chartCount)
+    {
+        var sums = new Vector2[chartCount];
+        var weights = new float[chartCount];
+        for (var i = painted.Start; i + 2 < painted.Start + painted.Count; i += 3)
+        {
+            int a = sources[indices[i]], b = sources[indices[i + 1]], c = sources[indices[i + 2]];
+            Vector3 e1 = vertices[b] - vertices[a], e2 = vertices[c] - vertices[a];
+            Vector2 d1 = uvs[b] - uvs[a], d2 = uvs[c] - uvs[a];
+            var det = (d1.X * d2.Y) - (d2.X * d1.Y);
+            if (MathF.Abs(det) < 1e-12f)
+            {
+                continue;
+            }
+
+            var alongU = ((e1 * d2.Y) - (e2 * d1.Y)) / det;
+            var alongV = ((e2 * d1.X) - (e1 * d2.X)) / det;
+            var chart = chartOfVertex[indices[i]];
+            var weight = MathF.Abs(det);
+            sums[chart] += new Vector2(alongU.Length(), alongV.Length()) * weight;
+            weights[chart] += weight;
+        }
+
+        for (var chart = 0; chart < chartCount; chart++)
+        {
+            sums[chart] = weights[chart] > 0f ? sums[chart] / weights[chart] : Vector2.One;
+        }
+
+        return sums;
+    }
+
+    private int ChartAt(Vector2 coordinate)
+    {
+        for (var chart = 0; chart < placements.Length; chart++)
+        {
+            var p = placements[chart];
+            if (coordinate.X >= p.CellMin.X && coordinate.Y >= p.CellMin.Y && coordinate.X < p.CellMax.X && coordinate.Y < p.CellMax.Y)
+            {
+                return chart;
+            }
+        }
+
+        return -1;
     }
 
     private static int Root(int[] parent, int v)
@@ -206,8 +288,8 @@ internal sealed class TextureCharts
         }
     }
 
-    /// <summary>One chart's move: from its own bounds' corner, scaled evenly, to its place in its cell.</summary>
-    private readonly record struct Placement(Vector2 From, Vector2 To, float Scale, Vector2 CellMin, Vector2 CellMax)
+    /// <summary>One chart's move: from its own bounds' corner, scaled along each axis to one texture scale per mesh unit, to its place in its box.</summary>
+    private readonly record struct Placement(Vector2 From, Vector2 To, Vector2 Scale, Vector2 CellMin, Vector2 CellMax)
     {
         public Vector2 Place(Vector2 uv) => To + ((uv - From) * Scale);
 

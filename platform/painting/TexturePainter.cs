@@ -6,9 +6,12 @@ namespace Platform.Painting;
 
 /// <summary>
 /// Writes paint straight into a texture's pixels, in texture coordinates (0..1 across, 0..1 up).
-/// A pixel is covered when its centre is; colours are laid over what is there by their alpha.
-/// Each call marks the texture changed once, and only when it covered a pixel. Paint stays inside
-/// the clip box (texture coordinates), which keeps it in its own chart of a separated mesh.
+/// A brush covers a pixel by how much of the pixel lies inside its edge (measured at the pixel's
+/// centre, over one pixel's width), so its outline is smooth rather than stair-stepped; an image
+/// covers a pixel when its centre is. Colours are laid over what is there by their alpha and the
+/// coverage. Each call marks the texture changed once, over the rectangle it touched, and only
+/// when it covered a pixel. Paint stays inside the clip box (texture coordinates), which keeps it
+/// in its own chart of a separated mesh.
 /// </summary>
 internal static class TexturePainter
 {
@@ -22,7 +25,8 @@ internal static class TexturePainter
 
         var width = texture.Width;
         var height = texture.Height;
-        var reach = new Vector2(radius);
+        var pixel = 1f / Math.Max(width, height);
+        var reach = new Vector2(radius + (pixel * 0.5f));
         if (!PixelRange(Vector2.Max(Vector2.Min(a, b) - reach, clipMin), Vector2.Min(Vector2.Max(a, b) + reach, clipMax), width, height, out var x0, out var y0, out var x1, out var y1))
         {
             return false;
@@ -31,7 +35,8 @@ internal static class TexturePainter
         var pixels = texture.Pixels;
         var segment = b - a;
         var lengthSquared = segment.LengthSquared();
-        var radiusSquared = radius * radius;
+        var outerSquared = (radius + (pixel * 0.5f)) * (radius + (pixel * 0.5f));
+        var innerSquared = radius > pixel * 0.5f ? (radius - (pixel * 0.5f)) * (radius - (pixel * 0.5f)) : 0f;
         var painted = false;
         for (var y = y0; y <= y1; y++)
         {
@@ -40,20 +45,19 @@ internal static class TexturePainter
             {
                 var p = new Vector2((x + 0.5f) / width, pv);
                 var t = lengthSquared > 0f ? Math.Clamp(Vector2.Dot(p - a, segment) / lengthSquared, 0f, 1f) : 0f;
-                if (Vector2.DistanceSquared(p, a + (segment * t)) <= radiusSquared)
+                var distanceSquared = Vector2.DistanceSquared(p, a + (segment * t));
+                if (distanceSquared >= outerSquared)
                 {
-                    Lay(pixels, ((y * width) + x) * 4, colour);
-                    painted = true;
+                    continue;
                 }
+
+                var coverage = distanceSquared <= innerSquared ? 1f : Math.Clamp(((radius - MathF.Sqrt(distanceSquared)) / pixel) + 0.5f, 0f, 1f);
+                Lay(pixels, ((y * width) + x) * 4, coverage >= 1f ? colour : colour.WithAlpha(colour.A * coverage));
+                painted = true;
             }
         }
 
-        if (painted)
-        {
-            texture.MarkChanged();
-        }
-
-        return painted;
+        return Changed(texture, painted, x0, y0, x1, y1);
     }
 
     /// <summary>
@@ -103,9 +107,14 @@ internal static class TexturePainter
             }
         }
 
+        return Changed(texture, painted, x0, y0, x1, y1);
+    }
+
+    private static bool Changed(Texture texture, bool painted, int x0, int y0, int x1, int y1)
+    {
         if (painted)
         {
-            texture.MarkChanged();
+            texture.MarkChanged(new PixelRegion(x0, y0, x1 - x0 + 1, y1 - y0 + 1));
         }
 
         return painted;

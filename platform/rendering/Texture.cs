@@ -18,13 +18,18 @@ public enum TextureFilter
 /// <summary>
 /// An image kept on the CPU as 8-bit RGBA, row by row from the bottom (pixel (0, 0) is the bottom
 /// left, like texture coordinates). Every write bumps <see cref="Version"/>, so a back end uploads
-/// the pixels again when a painting tool has changed them.
+/// the pixels again when a painting tool has changed them, and widens the changed region, so it
+/// can send only the rectangle that was painted since it last took the region.
 /// </summary>
 public sealed class Texture
 {
     private readonly byte[] pixels;
     private TextureWrap wrap = TextureWrap.Clamp;
     private TextureFilter filter = TextureFilter.Bilinear;
+    private int changedX0;
+    private int changedY0;
+    private int changedX1 = -1;
+    private int changedY1 = -1;
 
     public Texture(int width, int height, string name = "Texture")
     {
@@ -105,11 +110,60 @@ public sealed class Texture
             rgba.Slice((height - 1 - y) * row, row).CopyTo(texture.pixels.AsSpan(y * row, row));
         }
 
-        texture.Version++;
+        texture.MarkChanged();
         return texture;
     }
 
-    public void MarkChanged() => Version++;
+    /// <summary>Marks every pixel changed.</summary>
+    public void MarkChanged() => MarkChanged(new PixelRegion(0, 0, Width, Height));
+
+    /// <summary>Marks the pixels of a region changed (the part of it inside the texture).</summary>
+    public void MarkChanged(PixelRegion region)
+    {
+        Version++;
+        var x0 = Math.Max(0, region.X);
+        var y0 = Math.Max(0, region.Y);
+        var x1 = Math.Min(Width, region.X + region.Width) - 1;
+        var y1 = Math.Min(Height, region.Y + region.Height) - 1;
+        if (x0 > x1 || y0 > y1)
+        {
+            return;
+        }
+
+        if (changedX0 > changedX1)
+        {
+            (changedX0, changedY0, changedX1, changedY1) = (x0, y0, x1, y1);
+            return;
+        }
+
+        changedX0 = Math.Min(changedX0, x0);
+        changedY0 = Math.Min(changedY0, y0);
+        changedX1 = Math.Max(changedX1, x1);
+        changedY1 = Math.Max(changedY1, y1);
+    }
+
+    /// <summary>The smallest rectangle holding every pixel changed since the last call (empty when none), and starts a new one.</summary>
+    public PixelRegion TakeChangedRegion()
+    {
+        var region = new PixelRegion(changedX0, changedY0, changedX1 - changedX0 + 1, changedY1 - changedY0 + 1);
+        (changedX0, changedY0, changedX1, changedY1) = (0, 0, -1, -1);
+        return region.IsEmpty ? default : region;
+    }
+
+    /// <summary>Copies a region's pixels, row after row from its bottom, into <paramref name="destination"/> (at least 4 bytes a pixel of the region).</summary>
+    public void CopyRegion(PixelRegion region, Span<byte> destination)
+    {
+        if (region.X < 0 || region.Y < 0 || region.X + region.Width > Width || region.Y + region.Height > Height)
+        {
+            throw new ArgumentOutOfRangeException(nameof(region), $"{region} is not inside the {Width} x {Height} texture '{Name}'.");
+        }
+
+        var row = region.Width * 4;
+        for (var y = 0; y < region.Height; y++)
+        {
+            pixels.AsSpan((((region.Y + y) * Width) + region.X) * 4, row).CopyTo(destination.Slice(y * row, row));
+        }
+    }
 
     public Rgba GetPixel(int x, int y)
     {
@@ -121,7 +175,7 @@ public sealed class Texture
     public void SetPixel(int x, int y, Rgba colour)
     {
         Store(Offset(x, y), colour);
-        Version++;
+        MarkChanged(new PixelRegion(x, y, 1, 1));
     }
 
     public void Fill(Rgba colour)
@@ -131,7 +185,7 @@ public sealed class Texture
             Store(i, colour);
         }
 
-        Version++;
+        MarkChanged();
     }
 
     /// <summary>The colour at texture coordinates (0..1 across, 0..1 up), blended between the four nearest pixels.</summary>

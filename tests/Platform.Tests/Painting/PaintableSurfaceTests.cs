@@ -71,6 +71,79 @@ public class PaintableSurfaceTests : RuntimeTest
         Assert.Equal(((byte)128, (byte)0, (byte)128, (byte)255), PaintScene.Bytes(painted.Texture!.GetPixel(128, 128)));
     }
 
+    /// <summary>A round brush's edge fades over one pixel: solid inside, untouched outside, shaded between, and as much paint as the disc's area.</summary>
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.013f)]
+    public void A_brush_edge_is_smooth_and_lays_the_disc_s_area(float radius)
+    {
+        var painted = Surface(Material.Lit(Rgba.White), out _);
+        var texture = painted.Texture!;
+        var centre = new Vector2(0.5f, 0.5f);
+        painted.PaintDisc(centre, radius, Rgba.Black);
+
+        var size = texture.Width;
+        var (covered, shaded) = (0f, 0);
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var coverage = 1f - texture.GetPixel(x, y).R;
+                var distance = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre * size);
+                if (distance <= (radius * size) - 1f)
+                {
+                    Assert.True(coverage > 0.99f, $"({x}, {y}) inside the brush is only {coverage:0.00} covered");
+                }
+                else if (distance >= (radius * size) + 1f)
+                {
+                    Assert.True(coverage < 0.01f, $"({x}, {y}) outside the brush is {coverage:0.00} covered");
+                }
+
+                covered += coverage;
+                shaded += coverage is > 0.02f and < 0.98f ? 1 : 0;
+            }
+        }
+
+        var area = MathF.PI * radius * size * radius * size;
+        Assert.InRange(covered, area * 0.97f, area * 1.03f);
+        Assert.True(shaded > radius * size * 2f, $"only {shaded} pixels shade the edge of a {radius * size:0.0}-pixel brush");
+    }
+
+    /// <summary>The changed region holds every pixel a paint call changed, a pixel to spare at most, and a take starts a new one.</summary>
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0.5f, 0.5f, 0.05f)]
+    [InlineData(0.1f, 0.2f, 0.7f, 0.3f, 0.02f)]
+    [InlineData(0.98f, 0.98f, 0.98f, 0.98f, 0.05f)]
+    public void Painting_changes_only_the_region_it_reports(float ax, float ay, float bx, float by, float radius)
+    {
+        var painted = Surface(Material.Lit(Rgba.White), out _);
+        var texture = painted.Texture!;
+        painted.PaintDisc(new Vector2(0.05f, 0.9f), 0.02f, Rgba.Blue);
+        texture.TakeChangedRegion();
+        var before = texture.PixelData.ToArray();
+
+        painted.PaintLine(new Vector2(ax, ay), new Vector2(bx, by), radius, Rgba.Red);
+        var region = texture.TakeChangedRegion();
+
+        var (x0, y0, x1, y1) = (int.MaxValue, int.MaxValue, -1, -1);
+        for (var i = 0; i < before.Length; i += 4)
+        {
+            if (before.AsSpan(i, 4).SequenceEqual(texture.PixelData.Slice(i, 4)))
+            {
+                continue;
+            }
+
+            var (x, y) = ((i / 4) % texture.Width, (i / 4) / texture.Width);
+            (x0, y0, x1, y1) = (Math.Min(x0, x), Math.Min(y0, y), Math.Max(x1, x), Math.Max(y1, y));
+        }
+
+        Assert.InRange(x0 - region.X, 0, 1);
+        Assert.InRange(y0 - region.Y, 0, 1);
+        Assert.InRange(region.X + region.Width - 1 - x1, 0, 1);
+        Assert.InRange(region.Y + region.Height - 1 - y1, 0, 1);
+        Assert.True(texture.TakeChangedRegion().IsEmpty);
+    }
+
     [Fact]
     public void Without_a_renderer_material_nothing_is_painted_and_one_warning_says_why()
     {

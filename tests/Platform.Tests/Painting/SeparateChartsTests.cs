@@ -9,7 +9,7 @@ namespace Platform.Tests.Painting;
 public class SeparateChartsTests : RuntimeTest
 {
     [Fact]
-    public void Each_face_of_a_box_gets_a_cell_of_its_own_on_a_copy_of_the_mesh()
+    public void Each_face_of_a_box_gets_texture_space_of_its_own_on_a_copy_of_the_mesh()
     {
         var scene = new PaintScene(separateCharts: true);
         var before = Meshes.Box(2f);
@@ -17,53 +17,46 @@ public class SeparateChartsTests : RuntimeTest
         var mesh = scene.Renderer.Mesh!;
         Assert.NotSame(scene.BoxMesh, mesh);
         Assert.Equal(before.Uvs, scene.BoxMesh.Uvs);
-        var cells = new HashSet<(int, int)>();
-        for (var t = 0; t < mesh.TriangleCount; t++)
-        {
-            var corners = mesh.Triangles.Skip(t * 3).Take(3).Select(i => mesh.Uvs[i]).ToArray();
-            var cell = ((int)(corners.Average(c => c.X) * 3f), (int)(corners.Average(c => c.Y) * 2f));
-            Assert.All(corners, c => Assert.Equal(cell, ((int)MathF.Min(c.X * 3f, 2.999f), (int)MathF.Min(c.Y * 2f, 1.999f))));
-            cells.Add(cell);
-        }
-
-        Assert.Equal(6, cells.Count);
         Assert.Equal(before.Vertices, mesh.Vertices);
+        var boxes = FaceBoxes(mesh);
+        Assert.Equal(6, boxes.Count);
+        Assert.All(boxes.Values, b => Assert.True(b.Min.X >= 0f && b.Min.Y >= 0f && b.Max.X <= 1f && b.Max.Y <= 1f, $"{b} leaves the texture"));
+        foreach (var (face, box) in boxes)
+        {
+            Assert.All(boxes.Where(other => other.Key != face), other =>
+                Assert.False(box.Min.X < other.Value.Max.X && other.Value.Min.X < box.Max.X && box.Min.Y < other.Value.Max.Y && other.Value.Min.Y < box.Max.Y, $"faces {face} and {other.Key} share texture space"));
+        }
     }
 
-    [Fact]
-    public void Paint_near_a_face_edge_stays_in_that_face_cell_and_a_stroke_shows_on_that_face_only()
+    /// <summary>
+    /// A stretched box, like a car body: every triangle keeps its shape in the texture, at one
+    /// scale of texture per mesh unit on every face, so a round brush is round and one size everywhere.
+    /// </summary>
+    [Theory]
+    [InlineData(2f, 2f, 2f)]
+    [InlineData(4f, 1f, 2f)]
+    [InlineData(1.2f, 0.36f, 2.5f)]
+    [InlineData(0.2f, 3f, 0.5f)]
+    public void Every_face_gets_texture_space_in_proportion_to_its_size_and_undistorted(float x, float y, float z)
     {
-        var scene = new PaintScene(separateCharts: true);
-        var tool = new SceneObject("Painter");
-        var decal = tool.AddComponent<PaintDecal>();
-        decal.Color = Rgba.Red;
-        decal.Radius = 0.1f;
-        tool.AddComponent<PaintingTool>();
-
-        Host.Injector.Press(scene.OnScreen(-0.97f, 0f));
-        Host.Step();
-        Host.Injector.MoveTo(scene.OnScreen(0f, 0.3f));
-        Host.Step();
-        Host.Injector.Release();
-        Host.Step();
-
-        var painted = new HashSet<(int, int)>();
-        var texture = scene.Texture;
-        for (var y = 0; y < texture.Height; y++)
+        var mesh = TextureCharts.Separate(Meshes.Box(new Vector3(x, y, z)), out _);
+        var scales = new List<float>();
+        for (var t = 0; t < mesh.TriangleCount; t++)
         {
-            for (var x = 0; x < texture.Width; x++)
+            var i = mesh.Triangles.AsSpan(t * 3, 3).ToArray();
+            for (var edge = 0; edge < 3; edge++)
             {
-                if (texture.GetPixel(x, y) == Rgba.Red)
+                var (a, b) = (i[edge], i[(edge + 1) % 3]);
+                var length = Vector3.Distance(mesh.Vertices[a], mesh.Vertices[b]);
+                if (length > 1e-4f)
                 {
-                    painted.Add((x * 3 / texture.Width, y * 2 / texture.Height));
+                    scales.Add(Vector2.Distance(mesh.Uvs[a], mesh.Uvs[b]) / length);
                 }
             }
         }
 
-        Assert.Single(painted);
-        var front = new Ray(Vector3.Zero, Vector3.Normalize(new Vector3(-0.5f, 0.15f, 4f)));
-        Assert.True(scene.Surface.Raycast(front, out var hit));
-        Assert.Equal(Rgba.Red, texture.SamplePoint(hit.TextureCoordinate));
+        Assert.True(scales.Max() / scales.Min() < 1.02f, $"texture per mesh unit runs from {scales.Min()} to {scales.Max()} on the {x} x {y} x {z} box");
+        Assert.All(mesh.Uvs, uv => Assert.True(uv.X is >= 0f and <= 1f && uv.Y is >= 0f and <= 1f, $"{uv} leaves the texture"));
     }
 
     [Fact]
@@ -101,5 +94,26 @@ public class SeparateChartsTests : RuntimeTest
         Assert.Equal(Rgba.Red, texture.SamplePoint(new Vector2(0.2f, 0.8f)));
         Assert.Equal(Rgba.Green, texture.SamplePoint(new Vector2(0.8f, 0.8f)));
         Assert.Equal(Rgba.Blue, texture.SamplePoint(new Vector2(0.2f, 0.2f)));
+    }
+
+    /// <summary>The texture box of each face of a box mesh, by the face's outward axis.</summary>
+    private static Dictionary<Vector3, (Vector2 Min, Vector2 Max)> FaceBoxes(Mesh mesh)
+    {
+        var boxes = new Dictionary<Vector3, (Vector2 Min, Vector2 Max)>();
+        for (var t = 0; t < mesh.TriangleCount; t++)
+        {
+            var i = mesh.Triangles.AsSpan(t * 3, 3).ToArray();
+            var face = Vector3.Normalize(Vector3.Cross(mesh.Vertices[i[1]] - mesh.Vertices[i[0]], mesh.Vertices[i[2]] - mesh.Vertices[i[0]]));
+            face = new Vector3(MathF.Round(face.X), MathF.Round(face.Y), MathF.Round(face.Z));
+            var box = boxes.TryGetValue(face, out var b) ? b : (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var v in i)
+            {
+                box = (Vector2.Min(box.Item1, mesh.Uvs[v]), Vector2.Max(box.Item2, mesh.Uvs[v]));
+            }
+
+            boxes[face] = box;
+        }
+
+        return boxes;
     }
 }

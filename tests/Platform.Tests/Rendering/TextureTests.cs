@@ -77,6 +77,28 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void Changed_regions_add_up_until_taken_and_a_region_copies_row_by_row()
+    {
+        var texture = new Texture(8, 4);
+        Assert.True(texture.TakeChangedRegion().IsEmpty);
+        texture.SetPixel(1, 2, Rgba.Red);
+        texture.SetPixel(5, 0, Rgba.Blue);
+        texture.MarkChanged(new PixelRegion(6, 3, 10, 10));
+
+        Assert.Equal(new PixelRegion(1, 0, 7, 4), texture.TakeChangedRegion());
+        Assert.True(texture.TakeChangedRegion().IsEmpty);
+        texture.Fill(Rgba.Green);
+        Assert.Equal(new PixelRegion(0, 0, 8, 4), texture.TakeChangedRegion());
+
+        texture.SetPixel(2, 1, Rgba.Red);
+        texture.SetPixel(3, 2, Rgba.Blue);
+        var copy = new byte[2 * 2 * 4];
+        texture.CopyRegion(new PixelRegion(2, 1, 2, 2), copy);
+        Assert.Equal(new byte[] { 255, 0, 0, 255, 0, 255, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255 }, copy);
+        Assert.Throws<ArgumentOutOfRangeException>(() => texture.CopyRegion(new PixelRegion(7, 0, 2, 1), copy));
+    }
+
+    [Fact]
     public void Pixels_outside_the_texture_and_empty_sizes_are_refused()
     {
         var texture = new Texture(2, 2);
