@@ -9,7 +9,7 @@ namespace Platform.Hosting;
 
 /// <summary>
 /// Everything a host plugs into the runtime, handed over in one piece at <see cref="Runtime.Reset(HostServices)"/>.
-/// A new instance holds fresh headless stand-ins: no input, the null audio device, a capturer that
+/// A new instance holds fresh headless stand-ins: no input, the null audio device, the real clock for timer delays, a capturer that
 /// only records requests, an in-memory clipboard, fixed-width text measuring, no image loader and
 /// no drawing, on a 1080 x 1920 portrait screen. A window back end replaces them with the real
 /// devices; a test can swap one with a <c>with</c> expression.
@@ -25,6 +25,9 @@ public sealed record HostServices
     public IInputSource? Input { get; init; }
 
     public IAudioDevice Audio { get; init; } = new NullAudioDevice();
+
+    /// <summary>The clock of <see cref="TimerDelay"/>; the real one unless a host steps its own.</summary>
+    public TimeProvider Timers { get; init; } = TimeProvider.System;
 
     public IScreenCapturer ScreenCapture { get; init; } = new HeadlessScreenCapturer();
 

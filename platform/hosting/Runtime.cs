@@ -54,6 +54,7 @@ public static class Runtime
         RoutineScheduler.Reset();
         SceneFlow.Reset();
         Time.Reset();
+        TimerDelay.Reset(services.Timers);
         Input.Input.Reset(services.Input);
         Screen.SetSize(services.ScreenWidth, services.ScreenHeight);
         ScreenCapture.Reset(services.ScreenCapture);

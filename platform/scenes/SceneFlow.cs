@@ -113,6 +113,29 @@ public static class SceneFlow
 
     public static SceneLoad? LoadAsync(string name) => IndexForName(name) is var index && index >= 0 ? LoadAsync(index) : null;
 
+    /// <summary>
+    /// Blocks until every asynchronous load asked for so far has finished preparing (or failed),
+    /// so that a headless host lets them in on the next frame whatever the machine's speed.
+    /// A preparation still running after <paramref name="timeout"/> is reported by a
+    /// <see cref="TimeoutException"/> rather than waited on for ever.
+    /// </summary>
+    internal static void AwaitPreparations(TimeSpan timeout)
+    {
+        foreach (var load in AsyncLoads)
+        {
+            if (load.Preparation is not { } preparation)
+            {
+                continue;
+            }
+
+            // A failed preparation is logged when the frame comes to it; here it only has to be over.
+            if (!((IAsyncResult)preparation).AsyncWaitHandle.WaitOne(timeout))
+            {
+                throw new TimeoutException($"Preparing scene '{load.SceneName}' took longer than {timeout.TotalSeconds:0} s.");
+            }
+        }
+    }
+
     /// <summary>Early in the frame: prepared loads whose activation is allowed become active, in request order.</summary>
     internal static void ActivateReadyLoads()
     {

@@ -49,7 +49,7 @@ public class LevelLoadManager : Component
         loaderCanvas.SetActive(true);
         do
         {
-            await Task.Delay(ProgressPollMilliseconds);
+            await TimerDelay.For(ProgressPollMilliseconds);
             target = load.Progress;
         }
         while (!IsLoadFinished(target));

@@ -28,6 +28,62 @@ public class LoaderTests : RuntimeTest
     [Fact]
     public void BootLoadsTheGarageBehindABarThatNeedsAThirdOfASecondAndEndsAt111()
     {
+        var (bar, counter, canvas) = BootFixture(screenKept: true);
+        Host.Step();
+        Assert.True(canvas.ActiveSelf);
+
+        // Frame by frame from the boot's first frame: the load is over at once, the bar is not,
+        // and a third of a second (20 frames) later it is full.
+        var readings = new List<float>();
+        for (var frame = 0; frame < 25; frame++)
+        {
+            readings.Add(bar.Value);
+            Host.Step();
+        }
+
+        Assert.Equal("Garage", SceneFlow.ActiveSceneName);
+        Assert.Equal(1, RuntimeCounters.PublisherSetUps);
+        Assert.Same(SceneFlow.KeptScene, LevelLoadManager.Instance!.Object.Scene);
+        var expected = Enumerable.Range(0, 25).Select(frame => Math.Min(frame * 0.05f, 1f));
+        Assert.Equal(expected, readings, (a, b) => Math.Abs(a - b) < 1e-4f);
+        Assert.Equal("111/ 100", counter.Text);
+    }
+
+    [Fact]
+    public void TheKeptLoaderLeavesTheBootScenesBarAndCounterBeOnceTheyAreGone()
+    {
+        var (bar, counter, _) = BootFixture(screenKept: false);
+        Assert.True(Host.StepUntil(() => SceneFlow.ActiveSceneName == "Garage", maxFrames: 10));
+        var (barLeft, counterLeft) = (bar.Value, counter.Text);
+
+        Host.Step(30);
+
+        Assert.False(Alive.Is(bar));
+        Assert.Equal(barLeft, bar.Value);
+        Assert.Equal(counterLeft, counter.Text);
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void ACounterDestroyedDuringTheLoadIsLeftBeWhileTheBarFills()
+    {
+        var (bar, counter, _) = BootFixture(screenKept: true);
+        Host.Step(3);
+        SceneObject.Destroy(counter.Object);
+        Host.Step();
+        var counterLeft = counter.Text;
+
+        Host.Step(30);
+
+        Assert.Equal(1f, bar.Value);
+        Assert.Equal(counterLeft, counter.Text);
+        Assert.Empty(Log.Errors);
+    }
+
+    /// <summary>The boot scene in small: the SDK object, the kept loader and its loading screen,
+    /// which is either the boot scene's own (gone with it) or kept with the loader.</summary>
+    private static (Slider Bar, Label Counter, SceneObject Canvas) BootFixture(bool screenKept)
+    {
         Slider? bar = null;
         Label? counter = null;
         SceneObject? canvas = null;
@@ -35,11 +91,12 @@ public class LoaderTests : RuntimeTest
             new SceneDefinition("Boot", () =>
             {
                 new SceneObject("SDK") { Tag = SDKManager.SdkTag }.AddComponent<SDKManager>();
-                canvas = new SceneObject("Loading screen");
+                var loaderObject = new SceneObject("Loader");
+                canvas = new SceneObject("Loading screen", screenKept ? loaderObject : null);
                 canvas.SetActive(false);
                 bar = new SceneObject("Bar", canvas).AddComponent<Slider>();
                 counter = new SceneObject("Counter", canvas).AddComponent<Label>();
-                var loader = new SceneObject("Loader").AddComponent<LevelLoadManager>();
+                var loader = loaderObject.AddComponent<LevelLoadManager>();
                 loader.progressBar = bar;
                 loader.text = counter;
                 loader.loaderCanvas = canvas;
@@ -47,27 +104,7 @@ public class LoaderTests : RuntimeTest
             }),
             new SceneDefinition("Garage", () => new SceneObject("garage floor")));
         SceneFlow.LoadNow(0);
-
-        Host.Step();
-        Assert.True(canvas!.ActiveSelf);
-        var readings = new List<float>();
-        Assert.True(Host.StepUntilReal(
-            () =>
-            {
-                readings.Add(Alive.Is(bar) ? bar.Value : -1f);
-                return SceneFlow.ActiveSceneName == "Garage";
-            },
-            TimeSpan.FromSeconds(10)));
-
-        Assert.Equal(1, RuntimeCounters.PublisherSetUps);
-        Assert.NotNull(LevelLoadManager.Instance);
-        Assert.Same(SceneFlow.KeptScene, LevelLoadManager.Instance!.Object.Scene);
-        Assert.All(readings.Where(r => r >= 0f).Zip(readings.Where(r => r >= 0f).Skip(1)), pair => Assert.InRange(pair.Second - pair.First, -1e-6f, 3f / 60f + 1e-5f));
-
-        // The boot scene's bar went with it: the kept loader keeps running without an error.
-        Host.Step(30);
-        Assert.False(Alive.Is(bar));
-        Assert.Empty(Log.Errors);
+        return (bar!, counter!, canvas!);
     }
 
     [Fact]
@@ -142,7 +179,8 @@ public class LoaderTests : RuntimeTest
 
         Host.Step(5);
 
-        Assert.Single(Log.Errors, e => e.Contains("build index 1"));
+        // The refusal is the only error: the loader does not go on to read a load it never got.
+        Assert.Contains("build index 1", Assert.Single(Log.Errors));
         Assert.Equal("Only", SceneFlow.ActiveSceneName);
     }
 }

@@ -19,6 +19,8 @@ public class SceneLoadTests : RuntimeTest
     [Fact]
     public void AsynchronousLoadReportsHonestProgressAndHoldsAtNineTenths()
     {
+        // The real background thread, at its own pace: the frames go on while it is held.
+        Host.FinishesBackgroundLoads = false;
         SceneFlow.SetBuildList(
             new SceneDefinition("Boot", () => new SceneObject("boot")),
             new SceneDefinition("Garage", prepared => new SceneObject((string)prepared!), progress =>
