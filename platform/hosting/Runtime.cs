@@ -63,6 +63,7 @@ public static class Runtime
         TextureFiles.Reset(services.TextureLoader);
         RenderWorld.Reset();
         Publisher.PublisherServices.Reset();
+        Analytics.AnalyticsRecorder.Reset();
         Haptics.HapticFeedback.Reset();
         Effects.EffectsWorld.Reset();
         CameraRig.VirtualCameras.Reset();

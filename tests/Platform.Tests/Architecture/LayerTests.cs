@@ -13,6 +13,7 @@ public class LayerTests
         "Platform.Files",
         "Platform.Logging",
         "Platform.Storage",
+        "Platform.Analytics",
         "Platform.Input",
         "Platform.Publisher",
         "Platform.Haptics",
