@@ -46,7 +46,10 @@ public sealed record AppOptions
         Usage: dotnet run --project app -- [options]
           --size WxH              window size in pixels (default 540x960, portrait)
           --data-dir DIR          keep saves, preferences and the log in DIR
-          --scene NAME            the scene to start in: garage (default)
+          --scene NAME            the scene to start in: garage (default), or kit (the game kit's
+                                  sample: tap coins to earn, the green pad to pass, a red block to
+                                  fail; keys C, G, H, S spend, Enter next / retry; its progress is
+                                  kept apart, in the data folder's kit/ sub-folder)
           --flow paint|refinish   the garage's body flow (default paint)
           --frames N              quit after N frames
           --screenshot FILE       save the last frame as a PNG file

@@ -9,15 +9,19 @@ namespace App.Scenes;
 public static class StartScenes
 {
     public const string Garage = "garage";
+    public const string Kit = "kit";
 
     /// <summary>Every name that <c>--scene</c> takes, the default first.</summary>
-    public static readonly IReadOnlyList<string> Names = [Garage];
+    public static readonly IReadOnlyList<string> Names = [Garage, Kit];
 
     /// <summary>Sets the chosen scene's build list and loads its first scene.</summary>
     public static void Start(AppOptions options)
     {
         switch (options.Scene)
         {
+            case Kit:
+                App.Scenes.Kit.KitSample.Start();
+                break;
             default:
                 SceneFlow.SetBuildList(BuildList.Create(refinishFlow: options.Flow == GarageFlow.Refinish));
                 SceneFlow.LoadNow(BuildList.BootIndex);

@@ -1,0 +1,42 @@
+using Game.Kit.Managers;
+using Platform.Objects;
+using Platform.Physics;
+
+namespace App.Scenes.Kit;
+
+/// <summary>
+/// A piece of a kit arena that does something when it is reached: tapped on screen, or entered by
+/// an object tagged "Player". It acts only while the level is being played, so nothing happens
+/// behind a result screen.
+/// </summary>
+public abstract class ArenaPiece : Component, ITriggerHandler
+{
+    public const string PlayerTag = "Player";
+
+    /// <summary>True while the live locator's level is being played.</summary>
+    public static bool LevelIsOn => Singleton.Instance?.GameManager is { GameState: GameState.ACTIVE };
+
+    /// <summary>Reaches the piece as a player would; false when the level is not being played.</summary>
+    public bool Reach()
+    {
+        if (!LevelIsOn || !Object.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        Reached();
+        return true;
+    }
+
+    public void OnTriggerEntered(Collider other)
+    {
+        if (other.Object.Tag == PlayerTag)
+        {
+            Reach();
+        }
+    }
+
+    protected abstract void Reached();
+
+    protected override void OnPointerPressed() => Reach();
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using App.Scenes;
+using App.Scenes.Kit;
+using Game.Kit.Managers;
+using Platform.Input;
+using Platform.Objects;
+using Platform.Rendering;
+using Platform.Testing;
+using Platform.Ui;
+
+namespace App.Tests;
+
+/// <summary>Plays the kit sample headless with injected taps and keys, the way a player would.</summary>
+public sealed class KitSampleDriver(HeadlessHost host)
+{
+    public HeadlessHost Host => host;
+
+    public static Singleton Kit => Singleton.Instance!;
+
+    public static int Money => Kit.EconomyManager!.CurrentMoney;
+
+    public static string MoneyLabel => Kit.UIManager!.cashLtro.Text;
+
+    public static string LevelLabel => Kit.UIManager!.levelLtro.Text;
+
+    public static GameState State => Kit.GameManager!.GameState;
+
+    /// <summary>The arena that is being played: "Arena 1" for the first level.</summary>
+    public static string? Arena => Kit.LevelManager!.levelObject?.Name;
+
+    public static bool PassShown => Kit.UIManager!.passScreen.Object.ActiveSelf;
+
+    public static bool FailShown => Kit.UIManager!.failScreen.Object.ActiveSelf;
+
+    /// <summary>Starts the sample the way <c>--scene kit</c> does and lets its first frame run.</summary>
+    public void Start()
+    {
+        StartScenes.Start(new AppOptions { Scene = StartScenes.Kit });
+        host.Step(2);
+    }
+
+    /// <summary>Taps the first live piece of the kind where the camera shows it.</summary>
+    public void TapFirst<T>()
+        where T : ArenaPiece
+    {
+        var piece = Find.All<T>().First(p => p.Object.ActiveInHierarchy);
+        var point = Camera.Main!.WorldToScreenPoint(piece.Transform.Position);
+        Tap(new Vector2(point.X, point.Y));
+    }
+
+    public void TapButton(string name) =>
+        Tap(Find.ObjectNamed(name)!.GetComponent<Button>()!.Rect.WorldRectangle.Center);
+
+    public void Key(Key key)
+    {
+        host.Injector.Hold(key);
+        host.Step();
+        host.Injector.Lift(key);
+        host.Step();
+    }
+
+    public void Wait(float seconds) => host.StepSeconds(seconds);
+
+    private void Tap(Vector2 screenPoint)
+    {
+        host.Injector.Press(screenPoint);
+        host.Step();
+        host.Injector.Release(screenPoint);
+        host.Step();
+    }
+}
