@@ -12,10 +12,10 @@ public abstract class Collider : Component
 {
     private static long nextId;
 
-    private Collision? asCollision;
-
     private protected Collider()
     {
+        // Made with the collider, so that its first contact, mid-game, allocates nothing.
+        AsCollision = new Collision(this);
     }
 
     /// <summary>A trigger reports overlaps and never blocks movement.</summary>
@@ -45,7 +45,7 @@ public abstract class Collider : Component
     internal long Id { get; } = Interlocked.Increment(ref nextId);
 
     /// <summary>What the other side of a collision with this collider is told; one per collider, as it never changes.</summary>
-    internal Collision AsCollision => asCollision ??= new Collision(this);
+    internal Collision AsCollision { get; }
 
     /// <summary>Casts a ray against this collider alone, wherever it is and whether or not it takes part.</summary>
     public bool Raycast(Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity)

@@ -37,6 +37,8 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         Assert.True(garage.Host.StepUntil(() => followers.TrueForAll(f => f.Laps >= 1), 60 * 120), "the cars never finished a lap");
         var coins = CoinSpawnerr.Instance!.currentCoinAmount;
 
+        // The test's own memory of log lines grows as lines come; what is measured is the game.
+        Platform.Logging.Log.RemoveSink(window!.Log);
         AssertNothingAllocated(garage.Host, "race");
         Assert.True(CoinSpawnerr.Instance!.currentCoinAmount > coins, "the measured frames crossed no checkpoint");
     }
