@@ -1,0 +1,174 @@
+using Game.Kit.Events;
+using Game.Kit.Values;
+using Platform.Frame;
+using Platform.Objects;
+using Platform.Tests;
+
+namespace Game.Tests.Kit.Events;
+
+public class GameEventTests : RuntimeTest
+{
+    private readonly GameEvent gameEvent = DataAsset.Create<GameEvent>();
+    private readonly List<string> calls = [];
+
+    private GameEventListener Listener(string name, bool enabled = true)
+    {
+        var listener = new SceneObject(name).AddComponent<GameEventListener>();
+        listener.Enabled = false;
+        listener._gameEvent = gameEvent;
+        listener._response = () => calls.Add(name);
+        listener.Enabled = enabled;
+        return listener;
+    }
+
+    [Fact]
+    public void A_listener_registered_twice_is_called_once_and_an_event_without_listeners_does_nothing()
+    {
+        gameEvent.RaiseEvent();
+
+        var a = Listener("A");
+        gameEvent.RegisterListener(a);
+        gameEvent.RaiseEvent();
+
+        Assert.Equal(["A"], calls);
+    }
+
+    public static TheoryData<string, string[]> DuringTheRaise => new()
+    {
+        { "nothing", ["A", "B", "C"] },
+        { "A disables A", ["A", "C"] },
+        { "A disables B", ["A", "C"] },
+        { "B disables A", ["A", "B"] },
+        { "A disables C", ["A", "B"] },
+        { "A enables D", ["A", "B", "C", "D"] },
+        { "A raises again", ["A", "A", "B", "C", "B", "C"] },
+    };
+
+    /// <summary>The walk goes by index and reads the count before each step, so what the responses change shows in the same raise.</summary>
+    [Theory]
+    [MemberData(nameof(DuringTheRaise))]
+    public void Listeners_are_called_in_registration_order_as_the_list_stands_at_each_step(string change, string[] expected)
+    {
+        var listeners = new Dictionary<string, GameEventListener>
+        {
+            ["A"] = Listener("A"),
+            ["B"] = Listener("B"),
+            ["C"] = Listener("C"),
+            ["D"] = Listener("D", enabled: false),
+        };
+        var parts = change.Split(' ');
+        if (parts.Length == 3)
+        {
+            var actor = listeners[parts[0]];
+            var done = false;
+            var respond = actor._response!;
+            actor._response = () =>
+            {
+                respond();
+                if (done)
+                {
+                    return;
+                }
+
+                done = true;
+                switch (parts[1])
+                {
+                    case "disables":
+                        listeners[parts[2]].Enabled = false;
+                        break;
+                    case "enables":
+                        listeners[parts[2]].Enabled = true;
+                        break;
+                    default:
+                        gameEvent.RaiseEvent();
+                        break;
+                }
+            };
+        }
+
+        gameEvent.RaiseEvent();
+
+        Assert.Equal(expected, calls);
+    }
+
+    private DelayedGameEventListener Delayed(float delay, List<float> responses)
+    {
+        var listener = new SceneObject("delayed").AddComponent<DelayedGameEventListener>();
+        listener.Enabled = false;
+        listener._gameEvent = gameEvent;
+        listener.delayInSeconds = DataAsset.Create<FloatValueSO>(d => d.m_value = delay);
+        listener._response = () => responses.Add(Time.Elapsed);
+        listener.Enabled = true;
+        return listener;
+    }
+
+    [Fact]
+    public void Each_raise_waits_its_own_delay_read_at_the_raise()
+    {
+        var responses = new List<float>();
+        var listener = Delayed(2f, responses);
+        Host.Step();
+
+        var firstRaise = Time.Elapsed;
+        gameEvent.RaiseEvent();
+        Host.StepSeconds(1f);
+        var secondRaise = Time.Elapsed;
+        gameEvent.RaiseEvent();
+        listener.delayInSeconds.Value = 10f;
+        Host.StepSeconds(2.5f);
+
+        Assert.Equal(2, responses.Count);
+        Assert.Equal(firstRaise + 2f, responses[0], 0.02f);
+        Assert.Equal(secondRaise + 2f, responses[1], 0.02f);
+    }
+
+    [Fact]
+    public void A_delay_of_zero_answers_on_a_later_frame_never_inside_the_raise()
+    {
+        var responses = new List<float>();
+        Delayed(0f, responses);
+        Host.Step();
+
+        gameEvent.RaiseEvent();
+        Assert.Empty(responses);
+        Host.Step();
+
+        Assert.Single(responses);
+    }
+
+    public static TheoryData<string, int> WhileWaiting => new()
+    {
+        { "nothing", 1 },
+        { "the component is disabled", 1 },
+        { "the time scale is 0", 0 },
+        { "the object is deactivated", 0 },
+    };
+
+    /// <summary>Only the object going away ends a wait; a disabled listener still answers a raise it heard.</summary>
+    [Theory]
+    [MemberData(nameof(WhileWaiting))]
+    public void A_pending_response_comes_unless_time_stands_or_the_object_goes(string change, int expected)
+    {
+        var responses = new List<float>();
+        var listener = Delayed(1f, responses);
+        Host.Step();
+        gameEvent.RaiseEvent();
+
+        switch (change)
+        {
+            case "the component is disabled":
+                listener.Enabled = false;
+                break;
+            case "the time scale is 0":
+                Time.TimeScale = 0f;
+                break;
+            case "the object is deactivated":
+                listener.Object.SetActive(false);
+                break;
+        }
+
+        Host.StepSeconds(3f);
+
+        Assert.Equal(expected, responses.Count);
+    }
+}
