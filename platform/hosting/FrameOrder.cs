@@ -37,8 +37,9 @@ internal static class FrameOrder
             new("first-frame hooks", new FramePart("run", Lifecycle.RunFirstFrameHooks)),
             new("physics", new FramePart("contacts, trigger and collision hooks", physics.Step)),
 
-            // Picking reads whether the UI claimed this frame's press, so the UI goes first.
-            new("pointer", new FramePart("UI events and clicks", ui.Step), new FramePart("collider picking", picking.Step)),
+            // Picking reads whether the UI claimed this frame's press, so the UI goes first; a
+            // full-screen ad placeholder takes the press before either.
+            new("pointer", new FramePart("ad placeholders", () => Ads.AdNetwork.Step(Time.UnscaledDeltaTime)), new FramePart("UI events and clicks", ui.Step), new FramePart("collider picking", picking.Step)),
             new("every-frame hooks", new FramePart("run", Lifecycle.RunEveryFrameHooks)),
             new("routines", new FramePart("resume", RoutineScheduler.Step)),
             new("tweens", new FramePart("advance", tweens.Step)),

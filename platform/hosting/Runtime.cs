@@ -64,6 +64,7 @@ public static class Runtime
         RenderWorld.Reset();
         Publisher.PublisherServices.Reset();
         Analytics.AnalyticsRecorder.Reset();
+        Ads.AdNetwork.Reset();
         Haptics.HapticFeedback.Reset();
         Effects.EffectsWorld.Reset();
         CameraRig.VirtualCameras.Reset();

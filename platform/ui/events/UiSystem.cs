@@ -81,6 +81,13 @@ public sealed class UiSystem : IFrameSystem
     public void Step()
     {
         UiLayoutPass.Run();
+
+        // A full-screen ad lies over every canvas: nothing beneath it takes the pointer.
+        if (Ads.AdNetwork.CoversScreen)
+        {
+            Input.Input.PointerClaimedByUi = true;
+            return;
+        }
         var claimed = false;
         var primary = Input.Input.PointerId;
 

@@ -20,6 +20,7 @@ public class LayerTests
         "Platform.Quality",
         "Platform.Frame",
         "Platform.Device",
+        "Platform.Ads",
         "Platform.Objects",
         "Platform.Scenes",
         "Platform.Rendering",
