@@ -93,7 +93,7 @@ public sealed class LayoutWidgetTests : ShellTest
     [Fact]
     public void A_banner_strip_or_a_compensator_without_an_ads_module_does_nothing_and_throws_nothing()
     {
-        Host.ResetRuntime();
+        Restart(static services => services);
         TemplateRuntime.Reset();
         Screen.SetSize(1080, 2400);
         Screen.SetSafeArea(new Vector4(0, 50, 1080, 2250));
