@@ -19,7 +19,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private static readonly TimeSpan QuitFlushLimit = TimeSpan.FromSeconds(2);
 
     private readonly object gate = new();
-    private readonly Queue<string> pending = new();
+    // The parts of a line, not the line: stamping it is string work, done on the writer thread, off the frame.
+    private readonly Queue<PendingLine> pending = new();
     private readonly int capacity;
     private readonly Thread writer;
     private Stream? stream;
@@ -87,7 +88,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(LogLevel level, string text)
     {
-        var line = LogFormat.Stamped(DateTimeOffset.Now, level, text);
+        var line = new PendingLine(DateTimeOffset.Now, level, text);
         lock (gate)
         {
             if (closing)
@@ -155,7 +156,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     private void WriteLoop()
     {
-        var batch = new List<string>();
+        var batch = new List<PendingLine>();
         while (true)
         {
             int lost;
@@ -185,7 +186,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
             foreach (var line in batch)
             {
-                Append(line);
+                Append(LogFormat.Stamped(line.Time, line.Level, line.Text));
             }
 
             batch.Clear();
@@ -286,4 +287,6 @@ public sealed class FileLogSink : ILogSink, IDisposable
             File.Move(path, old, overwrite: true);
         }
     }
+
+    private readonly record struct PendingLine(DateTimeOffset Time, LogLevel Level, string Text);
 }

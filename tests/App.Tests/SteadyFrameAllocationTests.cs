@@ -1,4 +1,5 @@
 using Game.Workshop;
+using Platform.Logging;
 using Platform.Paths;
 using Platform.Testing;
 
@@ -7,7 +8,8 @@ namespace App.Tests;
 /// <summary>
 /// The real garage and race in a real window, the UI painted through the back end's draw list:
 /// once warmed, a frame allocates nothing on the game's thread, so the collector never has to stop
-/// the game. The race is measured over frames where cars cross speed zones and checkpoints.
+/// the game. The race is measured over frames where cars cross speed zones and checkpoints, each
+/// writing a line to the log file.
 /// </summary>
 public sealed class SteadyFrameAllocationTests : IDisposable
 {
@@ -38,7 +40,7 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         var coins = CoinSpawnerr.Instance!.currentCoinAmount;
 
         // The test's own memory of log lines grows as lines come; what is measured is the game.
-        Platform.Logging.Log.RemoveSink(window!.Log);
+        Log.RemoveSink(window!.Log);
         AssertNothingAllocated(garage.Host, "race");
         Assert.True(CoinSpawnerr.Instance!.currentCoinAmount > coins, "the measured frames crossed no checkpoint");
     }
@@ -49,6 +51,10 @@ public sealed class SteadyFrameAllocationTests : IDisposable
     {
         var frames = new HeadlessHost();
         window = new TestWindow(input: frames.Injector);
+
+        // The game logs to its file as it runs; every zone hit writes a line.
+        var logFile = FileLogSink.Open(Path.Combine(window.Folder, "game.log"), out var failure) ?? throw new InvalidOperationException(failure);
+        Log.AddSink(logFile);
         Game.GameStatics.Reset();
         var garage = new GarageDriver(frames);
         garage.Boot();
