@@ -1,5 +1,8 @@
 using App.Scenes.Kit;
+using Game.Kit.Feedback;
 using Game.Kit.Managers;
+using Platform.Device;
+using Platform.Rendering;
 using Platform.Hosting;
 using Platform.Input;
 using Platform.Storage;
@@ -36,6 +39,8 @@ public sealed class KitSamplePlayThroughTests : RuntimeTest
         kit.TapFirst<MoneyPickup>();
         kit.TapFirst<MoneyPickup>();
         Assert.Equal(7, KitSampleDriver.Money);
+        var landing = Camera.Main!.WorldToScreenPoint(CoinSpawner.Instance!.targetPosition);
+        Assert.True(landing.Z > 0f && landing.X > Screen.Width * 0.6f && landing.Y > Screen.Height * 0.75f, $"the coins land at {landing}, not by the money label");
         Assert.Equal("7", KitSampleDriver.MoneyLabel);
 
         kit.TapFirst<GoalZone>();

@@ -30,7 +30,7 @@ public static class KitArenas
     private static readonly Mesh PadRing = Meshes.Torus(0.95f, 0.07f, 32, 8);
     private static readonly Mesh Block = Meshes.Box(new Vector3(1.6f, 0.7f, 0.7f));
     private static readonly Mesh Stripe = Meshes.Box(new Vector3(1.62f, 0.16f, 0.72f));
-    private static readonly Mesh CoinMesh = Meshes.Cylinder(0.32f, 0.08f, 24);
+    private static readonly Mesh CoinMesh = Meshes.Cylinder(0.32f, 0.14f, 24);
 
     /// <summary>One arena's layout: floor colour, goal, hazards and coins, on the floor's plane.</summary>
     private sealed record Layout(string Floor, Vector2 Goal, Vector2[] Hazards, Vector2[] Coins);

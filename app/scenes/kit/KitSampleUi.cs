@@ -24,7 +24,9 @@ public static class KitSampleUi
     public const string RetryButtonName = "Retry button";
     public const string MoneyTextPoolName = "Money texts";
 
-    private static readonly Vector2 ScreenCard = new(880f, 620f);
+    private static readonly Vector2 ScreenCard = new(880f, 540f);
+    private static readonly Rgba Backdrop = Rgba.Black.WithAlpha(0.55f);
+    private static readonly Rgba ScreenCardFace = SceneParts.Hex("#23263A");
     private static readonly Vector2 ResultButton = new(520f, 160f);
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
     private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
@@ -51,20 +53,23 @@ public static class KitSampleUi
         var hintCard = parts.Panel("Hint card", root, new Vector2(960f, 170f), TopCentre, new Vector2(0f, -165f), Palette.Card);
         oriented.Title = hintCard.Rect;
         oriented.PortraitTitleY = -165f;
-        oriented.LandscapeTitleY = -160f;
+        oriented.LandscapeTitleY = -30f;
         Label("Hint title", hintCard.Transform, "Reach the green pad", new Vector2(940f, 90f), TopCentre, new Vector2(0f, -10f), 62f, Rgba.White).Bold = true;
         Label("Hint", hintCard.Transform, "Tap coins to earn  -  red blocks fail", new Vector2(940f, 60f), BottomCentre, new Vector2(0f, 16f), 40f, Palette.HintText);
 
-        parts.TextButton(SpendButtonName, root, $"SPEND {KitSampleFlow.SpendAmount}", Palette.ButtonFace, new Vector2(460f, 150f), BottomCentre, new Vector2(0f, 90f), flow.SpendButton, 54f);
+        // In the bottom right corner, clear of the arena in either orientation.
+        parts.TextButton(SpendButtonName, root, $"SPEND {KitSampleFlow.SpendAmount}", Palette.ButtonFace, new Vector2(420f, 150f), new Vector2(1f, 0f), new Vector2(-40f, 60f), flow.SpendButton, 54f);
 
         var texts = UiRect.Create("Money text layer", root, Vector2.Zero);
         texts.Stretch();
         BuildMoneyTexts(texts.Object);
 
-        ui.passScreen = ResultScreen(parts, root, "Pass screen", "LEVEL PASSED", "Your coins are in the wallet", Palette.Gold).Transform;
-        ui.nextLevelButton = parts.TextButton(NextButtonName, ui.passScreen, "NEXT", PassFace, ResultButton, BottomCentre, new Vector2(0f, 70f), flow.NextButton, 62f).Transform;
-        ui.failScreen = ResultScreen(parts, root, "Fail screen", "LEVEL FAILED", "The red block ended the run", SceneParts.Hex("#FCA5A5")).Transform;
-        ui.retryButton = parts.TextButton(RetryButtonName, ui.failScreen, "RETRY", Palette.RaceFace, ResultButton, BottomCentre, new Vector2(0f, 70f), flow.RetryButton, 62f).Transform;
+        var pass = ResultScreen(parts, root, "Pass screen", "LEVEL PASSED", "Your coins are in the wallet", Palette.Gold);
+        ui.passScreen = pass.Screen;
+        ui.nextLevelButton = parts.TextButton(NextButtonName, pass.Card, "NEXT", PassFace, ResultButton, BottomCentre, new Vector2(0f, 60f), flow.NextButton, 62f).Transform;
+        var fail = ResultScreen(parts, root, "Fail screen", "LEVEL FAILED", "The red block ended the run", SceneParts.Hex("#FCA5A5"));
+        ui.failScreen = fail.Screen;
+        ui.retryButton = parts.TextButton(RetryButtonName, fail.Card, "RETRY", Palette.RaceFace, ResultButton, BottomCentre, new Vector2(0f, 60f), flow.RetryButton, 62f).Transform;
 
         var disc = UiRect.Create("Transition", root, new Vector2(900f, 900f));
         var image = disc.Object.AddComponent<Image>();
@@ -88,12 +93,17 @@ public static class KitSampleUi
         return label;
     }
 
-    private static SceneObject ResultScreen(UiParts parts, Transform root, string name, string title, string line, Rgba titleColour)
+    /// <summary>A result screen: a dimmed backdrop over the whole window, so the arena and the
+    /// buttons behind it read as paused, and an opaque card in the middle.</summary>
+    private static (Transform Screen, Transform Card) ResultScreen(UiParts parts, Transform root, string name, string title, string line, Rgba titleColour)
     {
-        var card = parts.Panel(name, root, ScreenCard, Centre, Vector2.Zero, Palette.Card);
-        Label($"{name} title", card.Transform, title, new Vector2(840f, 130f), TopCentre, new Vector2(0f, -60f), 84f, titleColour).Bold = true;
-        Label($"{name} line", card.Transform, line, new Vector2(840f, 70f), TopCentre, new Vector2(0f, -205f), 44f, Palette.HintText);
-        return card.Object;
+        var screen = UiRect.Create(name, root, Vector2.Zero);
+        screen.Stretch();
+        screen.Object.AddComponent<Image>().Color = Backdrop;
+        var card = parts.Panel($"{name} card", screen.Transform, ScreenCard, Centre, Vector2.Zero, ScreenCardFace);
+        Label($"{name} title", card.Transform, title, new Vector2(840f, 130f), TopCentre, new Vector2(0f, -50f), 84f, titleColour).Bold = true;
+        Label($"{name} line", card.Transform, line, new Vector2(840f, 70f), TopCentre, new Vector2(0f, -185f), 44f, Palette.HintText);
+        return (screen.Transform, card.Transform);
     }
 
     private static void BuildMoneyTexts(SceneObject layer)
@@ -101,10 +111,10 @@ public static class KitSampleUi
         var spawner = layer.AddComponent<CashTextSpawner>();
         spawner.cashBehaviour = DataAsset.Create<CashBehaviour>(b =>
         {
-            b.FontSize = 64;
+            b.FontSize = 84;
             b.SizeDelta = 260f;
             b.MoveSpeed = 160f;
-            b.ScaleSpeed = 0.9f;
+            b.ScaleSpeed = 0.6f;
         });
         var pool = DataAsset.Create<ObjectPool>(p =>
         {

@@ -1,0 +1,76 @@
+using App.Scenes.Kit;
+using Platform.Device;
+using Platform.Testing;
+
+namespace App.Tests;
+
+/// <summary>
+/// The kit sample drawn in a real window at a level, just after a pick-up, at the pass screen and at
+/// the fail screen, stepped with exact frames and injected taps. The pictures are kept next to the
+/// test assembly (screens/kit-SIZE-STEP.png) for a person to look at; the test checks that each
+/// one is a many-coloured picture and that the result screens stand in the middle of the window.
+/// </summary>
+public sealed class KitSampleScreensTests : IDisposable
+{
+    private TestWindow? window;
+    private HeadlessHost? frames;
+
+    [WindowFact]
+    public void The_level_and_result_screens_look_like_a_game_in_portrait() => Play(540, 960);
+
+    [WindowFact]
+    public void The_level_and_result_screens_look_like_a_game_in_landscape() => Play(1024, 600);
+
+    public void Dispose() => window?.Dispose();
+
+    private void Play(int width, int height)
+    {
+        frames = new HeadlessHost();
+        window = new TestWindow(width, height, input: frames.Injector);
+        Game.GameStatics.Reset();
+        var kit = new KitSampleDriver(frames);
+        kit.Start();
+        kit.Wait(0.5f);
+        Shoot($"{width}x{height}", "1-level");
+        kit.TapFirst<MoneyPickup>();
+        kit.Wait(0.25f);
+        Shoot($"{width}x{height}", "2-pick-up");
+        kit.TapFirst<GoalZone>();
+        kit.Wait(1.5f);
+        Assert.True(KitSampleDriver.PassShown);
+        AssertMiddleIsCard(Shoot($"{width}x{height}", "3-pass"));
+        kit.TapButton(KitSampleUi.NextButtonName);
+        kit.Wait(1f);
+        kit.TapFirst<HazardZone>();
+        kit.Wait(1.5f);
+        Assert.True(KitSampleDriver.FailShown);
+        AssertMiddleIsCard(Shoot($"{width}x{height}", "4-fail"));
+    }
+
+    private PngImage Shoot(string size, string step)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "screens", $"kit-{size}-{step}.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        ScreenCapture.Request(path);
+        frames!.Step();
+        var image = PngImage.Read(path);
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (var y = 0; y < image.Height; y += 6)
+        {
+            for (var x = 0; x < image.Width; x += 6)
+            {
+                colours.Add(image.Pixel(x, y));
+            }
+        }
+
+        Assert.True(colours.Count > 30, $"{Path.GetFileName(path)} has only {colours.Count} colours");
+        return image;
+    }
+
+    /// <summary>A result screen's dark card covers the middle of the window.</summary>
+    private static void AssertMiddleIsCard(PngImage image)
+    {
+        var (r, g, b) = image.Pixel(image.Width / 2, image.Height / 2);
+        Assert.True(r < 70 && g < 70 && b < 90, $"the middle is ({r}, {g}, {b}), not the result card");
+    }
+}
