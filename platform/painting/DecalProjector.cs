@@ -12,10 +12,12 @@ namespace Platform.Painting;
 /// position along its forward axis, up to <see cref="Range"/>, picks the surface as the painting
 /// tool does (the nearest collider decides), except that a switched-off surface takes the decal
 /// too; when that finds none, the decal goes on the surface of the projector's nearest parent
-/// that has one, at the point of its mesh nearest the projector. The decal is <see cref="Image"/>
-/// tinted by <see cref="Color"/> over an upright rectangle <see cref="Size"/> texture units wide
-/// (its height keeps the image's proportions), or without an image a disc of that diameter in
-/// the colour, centred on the texture coordinate found.
+/// that has one, at the point of its mesh nearest the projector, projected straight onto that
+/// face. The decal is <see cref="Image"/> tinted by <see cref="Color"/>, <see cref="Size"/> world
+/// units wide (its height keeps the image's proportions) with the projector's up as its up, or
+/// without an image a disc of that diameter in the colour. It is projected onto the face it
+/// lands on only, and looks there as it would seen from the projector: undistorted by the way the
+/// face's texture is laid out.
 /// </summary>
 public sealed class DecalProjector : Component
 {
@@ -23,8 +25,8 @@ public sealed class DecalProjector : Component
 
     public Rgba Color { get; set; } = Rgba.White;
 
-    /// <summary>Width of the decal in texture units (0 to 1 spans the texture).</summary>
-    public float Size { get; set; } = 0.2f;
+    /// <summary>Width of the decal in world units.</summary>
+    public float Size { get; set; } = 0.3f;
 
     /// <summary>How far along its forward axis the projector reaches, in world units.</summary>
     public float Range { get; set; } = 5f;
@@ -42,43 +44,36 @@ public sealed class DecalProjector : Component
     public bool Project()
     {
         LastSurface = null;
-        if (!Find(out var surface, out var coordinate))
+        if (!Find(out var surface, out var hit, out var direction))
         {
             return false;
         }
 
         LastSurface = surface;
-        LastCoordinate = coordinate;
-        if (Image is { } image)
-        {
-            var size = new Vector2(Size, Size * image.Height / image.Width);
-            surface.Stamp(image, coordinate, size, Color);
-        }
-        else
-        {
-            surface.PaintDisc(coordinate, Size * 0.5f, Color);
-        }
-
+        LastCoordinate = hit.TextureCoordinate;
+        var size = Image is { } image ? new Vector2(Size, Size * image.Height / image.Width) : new Vector2(Size);
+        // A projection that runs along the projector's up takes its forward as the image's up.
+        var up = MathF.Abs(Vector3.Dot(Vector3.Normalize(direction), Transform.Up)) > 0.999f ? Transform.Forward : Transform.Up;
+        surface.Project(Image, Color, hit, direction, up, size);
         return true;
     }
 
     protected internal override void OnEnabled() => Project();
 
-    private bool Find(out PaintableSurface surface, out Vector2 coordinate)
+    private bool Find(out PaintableSurface surface, out MeshHit hit, out Vector3 direction)
     {
-        coordinate = default;
-        var ray = new Ray(Transform.Position, Transform.Forward);
-        if (SurfacePicker.Pick(ray, Range, LayerMask, enabledOnly: false, out surface, out var hit))
+        direction = Transform.Forward;
+        var ray = new Ray(Transform.Position, direction);
+        if (SurfacePicker.Pick(ray, Range, LayerMask, enabledOnly: false, out surface, out hit))
         {
-            coordinate = hit.TextureCoordinate;
             return true;
         }
 
         var parent = Transform.Parent?.Object.GetComponentInParent<PaintableSurface>();
-        if (parent is not null && parent.ClosestPoint(Transform.Position, out hit))
+        if (parent is not null && parent.ClosestPoint(Transform.Position, out hit) && hit.Point != Transform.Position)
         {
             surface = parent;
-            coordinate = hit.TextureCoordinate;
+            direction = hit.Point - Transform.Position;
             return true;
         }
 

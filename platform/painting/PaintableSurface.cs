@@ -75,6 +75,23 @@ public sealed class PaintableSurface : Component
         return TexturePainter.Image(texture, image, centre, size, tint, min, max);
     }
 
+    /// <summary>
+    /// Projects a decal (an image tinted, or without one a disc of the tint) along
+    /// <paramref name="direction"/> onto the face of the mesh that <paramref name="hit"/> is on,
+    /// centred on the hit point, <paramref name="size"/> wide and high in world units, with
+    /// <paramref name="up"/> as the image's up. It is laid as seen along the projection,
+    /// whatever the face's texture layout, and only on that face.
+    /// </summary>
+    public bool Project(Texture? image, Rgba tint, in MeshHit hit, Vector3 direction, Vector3 up, Vector2 size)
+    {
+        if (Prepare() is not { } texture || Renderer!.Mesh is not { } mesh)
+        {
+            return false;
+        }
+
+        return DecalProjection.Lay(texture, mesh, Renderer.Transform.WorldMatrix, hit.Triangle, hit.Point, direction, up, size, image, tint);
+    }
+
     /// <summary>Where the ray first meets the renderer's mesh; false as well when that triangle is not in sub-mesh 0, as it shows another material there.</summary>
     public bool Raycast(Ray ray, out MeshHit hit, float maxDistance = float.PositiveInfinity)
     {

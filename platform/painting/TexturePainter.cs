@@ -138,7 +138,7 @@ internal static class TexturePainter
         return x0 <= x1 && y0 <= y1;
     }
 
-    private static void Lay(Span<byte> pixels, int i, Rgba colour)
+    internal static void Lay(Span<byte> pixels, int i, Rgba colour)
     {
         var alpha = Math.Clamp(colour.A, 0f, 1f);
         if (alpha >= 1f)

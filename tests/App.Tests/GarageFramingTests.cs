@@ -103,6 +103,44 @@ public class GarageFramingTests : RuntimeTest
         Assert.Empty(off);
     }
 
+    /// <summary>
+    /// The decal quad, tapped while a body is out for painting, puts the whole sticker on that
+    /// body's bonnet, clear of the cabin, where the paint view looks: each corner of the sticker's
+    /// square lands on the body, none under the cabin, for every car.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void TheDecalLandsWholeOnTheTopOfTheBodyOutForPainting(int car)
+    {
+        var garage = new GarageDriver(Host);
+        garage.Boot(refinishFlow: false);
+        garage.TakeCar(car);
+        var body = garage.BodyOf(car);
+        garage.Tap(body.Object, MidBody);
+        garage.Wait(0.6f + 2.1f + 1.1f);
+        var quad = garage.Camera.WorldToScreenPoint(GarageLayout.DecalQuadPosition);
+        garage.Tap(new Vector2(quad.X, quad.Y));
+        garage.Host.Step();
+
+        var projector = Find.ObjectNamed("Decal quad projector")!.GetComponent<Platform.Painting.DecalProjector>()!;
+        Assert.Same(body.GetComponent<Platform.Painting.PaintableSurface>(), projector.LastSurface);
+        var cabin = body.Object.Transform.Find("Cabin")!.Object.GetComponent<MeshRenderer>()!.Bounds;
+        var half = GarageLayout.DecalWidth * 0.5f;
+        var centre = projector.Transform.Position;
+        foreach (var corner in new[] { new Vector2(-half, -half), new Vector2(-half, half), new Vector2(half, -half), new Vector2(half, half) })
+        {
+            var from = centre + new Vector3(corner.X, 0f, corner.Y);
+            Assert.True(Platform.Physics.PhysicsQuery.Raycast(new Platform.Mathematics.Ray(from, -Vector3.UnitY), out var hit, 5f) && hit.Collider.Object == body.Object, $"the sticker's corner {corner} misses the body");
+            Assert.False(from.X > cabin.Min.X && from.X < cabin.Max.X && from.Z > cabin.Min.Z && from.Z < cabin.Max.Z, $"the sticker's corner {corner} lies under the cabin {cabin}");
+        }
+
+        var seen = garage.Camera.WorldToScreenPoint(centre with { Y = body.GetComponent<MeshRenderer>()!.Bounds.Max.Y });
+        Assert.True(seen.X > 0f && seen.X < Screen.Width && seen.Y > 0f && seen.Y < Screen.Height && UiSystem.GraphicAt(new Vector2(seen.X, seen.Y)) is null, "the paint view does not see the sticker");
+    }
+
     /// <summary>The taken car as drawn: body, cabin, trim and wheels, without the parked plier and the hidden stencil strip.</summary>
     private static List<MeshRenderer> Car(GarageDriver garage, int number) => Visible(garage.Director.carList[number - 1]);
 

@@ -48,6 +48,10 @@ public sealed class GarageScreensTests : IDisposable
         garage.Tap(garage.ButtonNamed("Body colour panel 2"));
         Paint(garage, body);
         Shoot("4-painted");
+        var quad = garage.Camera.WorldToScreenPoint(App.Scenes.Garage.GarageLayout.DecalQuadPosition);
+        garage.Tap(new Vector2(quad.X, quad.Y));
+        garage.Wait(0.5f);
+        Shoot("4b-decal");
 
         garage.Tap(garage.ButtonNamed("Stencil view button"));
         garage.Wait(3.1f);

@@ -48,7 +48,7 @@ public static class CarBuilder
         projector.SetActive(false);
         var stamp = projector.AddComponent<DecalProjector>();
         stamp.Image = assets.DecalSticker.MainTexture;
-        stamp.Size = 0.18f;
+        stamp.Size = GarageLayout.DecalWidth;
 
         var wheels = new List<SceneObject>();
         var wheelRenderers = new List<MeshRenderer>();

@@ -25,8 +25,16 @@ public static class GarageLayout
     public static readonly Vector3 DecalQuadPosition = new(0.85f, 0.75f, -4.5f);
     public static readonly Vector3 DecalQuadEuler = new(28f, -8f, 0f);
 
-    /// <summary>In front of the body's camera side while it is out for painting, aimed at its door.</summary>
-    public static readonly Vector3 DecalProjectorPosition = new(0.2f, 0.33f, -6.6f);
+    /// <summary>
+    /// Above the body while it is out for painting, looking straight down at its top where the
+    /// paint view sees it best: over the middle of the bonnet that every car's has between its
+    /// cabin and its nose.
+    /// </summary>
+    public static readonly Vector3 DecalProjectorPosition = new(-0.52f, 1.5f, -5.7f);
+    public static readonly Vector3 DecalProjectorEuler = new(90f, 0f, 0f);
+
+    /// <summary>The decal's width in world units: it fits the shortest bonnet.</summary>
+    public const float DecalWidth = 0.26f;
 
     /// <summary>Where the refinish flow drives the body: world x 5 at the front row's depth, lifted to y 0.5.</summary>
     public static readonly Vector3 RefinishSpot = new(5f, 0.5f, RowPosition.Z);

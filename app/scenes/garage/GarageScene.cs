@@ -139,11 +139,11 @@ public static class GarageScene
         Box(quad, new Vector3(0.45f, 0.45f, 0.05f));
         var decal = quad.AddComponent<DecalQuad>();
         decal.decalColor = quad.AddComponent<PaintDecal>();
-        var projector = Empty("Decal quad projector", null, GarageLayout.DecalProjectorPosition);
+        var projector = Empty("Decal quad projector", null, GarageLayout.DecalProjectorPosition, GarageLayout.DecalProjectorEuler);
         projector.SetActive(false);
         var stamp = projector.AddComponent<DecalProjector>();
         stamp.Image = assets.DecalSticker.MainTexture;
-        stamp.Size = 0.18f;
+        stamp.Size = GarageLayout.DecalWidth;
         decal.decalProjector = projector;
         return stand;
     }

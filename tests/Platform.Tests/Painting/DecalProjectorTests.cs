@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Painting;
+using Platform.Physics;
 using Platform.Rendering;
 
 namespace Platform.Tests.Painting;
@@ -26,7 +27,7 @@ public class DecalProjectorTests : RuntimeTest
         holder.SetActive(false);
         projector = holder.AddComponent<DecalProjector>();
         projector.Image = image;
-        projector.Size = 0.2f;
+        projector.Size = 0.4f;
     }
 
     public static TheoryData<string> Aims => ["facing the box", "facing away, on the box", "facing the box, surface switched off"];
@@ -86,5 +87,65 @@ public class DecalProjectorTests : RuntimeTest
         Assert.False(stray.Project());
         Assert.Null(stray.LastSurface);
         Assert.Empty(scene.Misplaced(Vector2.Zero, Vector2.Zero, 0f, 0f, Rgba.White));
+    }
+
+    /// <summary>
+    /// A long box with its faces laid out in the texture their own way: the decal, aimed near the
+    /// top edge of the front face and turned with its projector, shows there as the projector
+    /// sees it, each quarter of the image where it should be, and none of it on the top face.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, new[] { 0, 1, 2, 3 })]
+    [InlineData(90f, new[] { 2, 0, 3, 1 })]
+    public void The_decal_lands_on_the_aimed_face_only_as_the_projector_sees_it(float roll, int[] quarters)
+    {
+        // Quarters of the image, by pixel: 0 bottom left, 1 bottom right, 2 top left, 3 top right.
+        Rgba[] colours = [Rgba.Red, Rgba.Green, Rgba.Blue, Rgba.White];
+        var image = new Texture(2, 2, "Quarters") { Filter = TextureFilter.Point };
+        for (var i = 0; i < 4; i++)
+        {
+            image.SetPixel(i % 2, i / 2, colours[i]);
+        }
+
+        // Off to the side of the fixture's box.
+        var side = new Vector3(20f, 0f, 0f);
+        var bar = new SceneObject("Bar");
+        bar.Transform.Position = side + new Vector3(0f, 0f, 5f);
+        bar.AddComponent<BoxCollider>().Size = new Vector3(4f, 1f, 2f);
+        var renderer = bar.AddComponent<MeshRenderer>();
+        renderer.Mesh = Meshes.Box(new Vector3(4f, 1f, 2f));
+        renderer.SharedMaterial = Material.Lit(PaintScene.Grey);
+        PaintableSurface surface;
+        using (BuildScope.Begin())
+        {
+            surface = bar.AddComponent<PaintableSurface>();
+            surface.SeparateCharts = true;
+        }
+
+        var aim = new SceneObject("Aimed projector");
+        aim.Transform.Position = side + new Vector3(0.5f, 0.3f, 2f);
+        aim.Transform.EulerAngles = new Vector3(0f, 0f, roll);
+        aim.SetActive(false);
+        var stamp = aim.AddComponent<DecalProjector>();
+        stamp.Image = image;
+        stamp.Size = 0.8f;
+        aim.SetActive(true);
+        Assert.Same(surface, stamp.LastSurface);
+
+        (byte, byte, byte, byte) Front(float x, float y)
+        {
+            Assert.True(surface.Raycast(new Ray(side + new Vector3(x, y, 0f), Vector3.UnitZ), out var hit));
+            return PaintScene.Bytes(surface.Texture!.SamplePoint(hit.TextureCoordinate));
+        }
+
+        // Left, right, down and up as seen from the projector, which looks along +z with +x to its right.
+        Assert.Equal(PaintScene.Bytes(colours[quarters[0]]), Front(0.3f, 0.1f));
+        Assert.Equal(PaintScene.Bytes(colours[quarters[1]]), Front(0.7f, 0.1f));
+        Assert.Equal(PaintScene.Bytes(colours[quarters[2]]), Front(0.3f, 0.45f));
+        Assert.Equal(PaintScene.Bytes(colours[quarters[3]]), Front(0.7f, 0.45f));
+        Assert.Equal(PaintScene.Bytes(PaintScene.Grey), Front(0.5f, -0.2f));
+        Assert.Equal(PaintScene.Bytes(PaintScene.Grey), Front(1f, 0.3f));
+        Assert.True(surface.Raycast(new Ray(side + new Vector3(0.5f, 3f, 4.2f), -Vector3.UnitY), out var top));
+        Assert.Equal(PaintScene.Bytes(PaintScene.Grey), PaintScene.Bytes(surface.Texture!.SamplePoint(top.TextureCoordinate)));
     }
 }
