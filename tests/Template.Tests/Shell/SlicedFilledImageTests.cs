@@ -1,0 +1,185 @@
+using System.Numerics;
+using Platform.Mathematics;
+using Platform.Objects;
+using Platform.Rendering;
+using Platform.Ui;
+using TalloTemplateNamespace;
+using static TalloTemplateNamespace.SlicedFilledImage;
+
+namespace Template.Tests.Shell;
+
+/// <summary>
+/// A 100 x 40 image of a 10 x 4 bar sprite: a red left cap and a blue right cap of one texel each
+/// (the border), green between. At a multiplier of 0.1 each cap is 10 units wide: a tenth of the bar.
+/// Rows are read in ten samples across, at heights 10 (lower) and 30 (upper).
+/// </summary>
+public sealed class SlicedFilledImageTests : TemplateTest
+{
+    private readonly Canvas canvas;
+    private readonly Texture bar;
+
+    public SlicedFilledImageTests()
+    {
+        canvas = Canvas.Create();
+        bar = Texture.Filled(10, 4, Rgba.Green, "bar");
+        for (var y = 0; y < 4; y++)
+        {
+            bar.SetPixel(0, y, Rgba.Red);
+            bar.SetPixel(9, y, Rgba.Blue);
+        }
+    }
+
+    public static TheoryData<FillDirection, float, bool, string, string> Fills => new()
+    {
+        // direction, fill, centre, lower row, upper row
+        { FillDirection.Right, 1f, true, "RGGGGGGGGB", "RGGGGGGGGB" },
+        { FillDirection.Right, 0.5f, true, "RGGGG.....", "RGGGG....." },
+        { FillDirection.Right, 0.07f, true, "R.........", "R........." },
+        { FillDirection.Left, 0.5f, true, ".....GGGGB", ".....GGGGB" },
+        { FillDirection.Left, 0.93f, true, ".GGGGGGGGB", ".GGGGGGGGB" },
+        { FillDirection.Up, 0.5f, true, "RGGGGGGGGB", ".........." },
+        { FillDirection.Down, 0.5f, true, "..........", "RGGGGGGGGB" },
+        { FillDirection.Right, 1f, false, "R........B", "R........B" },
+        { FillDirection.Right, 0.0005f, true, "..........", ".........." },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fills))]
+    public void The_bar_fills_along_its_direction_with_whole_caps_and_a_cut_middle(FillDirection direction, float fill, bool centre, string lower, string upper)
+    {
+        var image = Image(new Vector2(100, 40));
+        image.fillDirection = direction;
+        image.fillAmount = fill;
+        image.fillCenter = centre;
+
+        var pixels = MeshPixels.Render(image, bar);
+
+        Assert.Equal((lower, upper), (MeshPixels.Row(pixels, 10, 10, Letter), MeshPixels.Row(pixels, 30, 10, Letter)));
+        Assert.InRange(image.Mesh.TriangleCount, 0, 18);
+    }
+
+    [Fact]
+    public void A_bar_narrower_than_its_two_caps_shrinks_them_until_they_meet_in_the_middle()
+    {
+        var image = Image(new Vector2(16, 40));
+
+        var row = MeshPixels.Row(MeshPixels.Render(image, bar), 20, 1, Letter);
+
+        Assert.Equal("RRRRRRRRBBBBBBBB", row);
+    }
+
+    [Fact]
+    public void A_new_pixels_per_unit_multiplier_redraws_the_caps_at_their_new_width()
+    {
+        var image = Image(new Vector2(100, 40));
+        MeshPixels.Render(image, bar);
+
+        image.pixelsPerUnitMultiplier = 0.2f;
+
+        Assert.Equal("RGGGGGGGGGGGGGGGGGGB", MeshPixels.Row(MeshPixels.Render(image, bar), 20, 5, Letter));
+    }
+
+    [Theory]
+    [InlineData(1.5f, 1f)]
+    [InlineData(-0.2f, 0f)]
+    [InlineData(0.25f, 0.25f)]
+    public void The_fill_amount_is_kept_between_0_and_1(float written, float stored)
+    {
+        var image = Image(new Vector2(100, 40));
+        image.fillAmount = written;
+        image.pixelsPerUnitMultiplier = 0f;
+
+        Assert.Equal((stored, 0.01f), (image.fillAmount, image.pixelsPerUnitMultiplier));
+    }
+
+    public static TheoryData<float, float, bool> Hits => new()
+    {
+        // threshold, x in the bar, hit
+        { 0f, 90f, true },
+        { 1.5f, 20f, false },
+        { 0.5f, 20f, true },
+        { 0.5f, 45f, true },
+        { 0.5f, 55f, false },
+        { 0.5f, 95f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hits))]
+    public void The_pointer_hits_only_the_filled_part_of_a_bar_packed_in_an_atlas(float threshold, float x, bool hit)
+    {
+        // The bar sits in the right half of a wider texture: its texture coordinates say nothing of the fill.
+        var atlas = Texture.Filled(20, 4, new Rgba(0f, 0f, 0f, 0f), "atlas");
+        for (var tx = 10; tx < 20; tx++)
+        {
+            for (var y = 0; y < 4; y++)
+            {
+                atlas.SetPixel(tx, y, Rgba.Green);
+            }
+        }
+
+        var image = Image(new Vector2(100, 40), new Sprite(atlas, 10, 0, 10, 4, "packed bar") { Border = new UiEdges(1, 0, 1, 0) });
+        image.fillAmount = 0.5f;
+        image.alphaHitTestMinimumThreshold = threshold;
+        var corner = image.Rect.WorldRectangle.Min;
+
+        Assert.Equal(hit, image.AcceptsHit(corner + new Vector2(x, 20), null));
+    }
+
+    [Fact]
+    public void An_unreadable_texture_accepts_the_point_with_one_error()
+    {
+        var image = Image(new Vector2(100, 40));
+        bar.IsReadable = false;
+        image.alphaHitTestMinimumThreshold = 0.5f;
+
+        Assert.True(image.AcceptsHit(image.Rect.WorldRectangle.Min + new Vector2(20, 20), null));
+        Assert.Contains("Using alphaHitTestMinimumThreshold greater than 0 on Image whose sprite texture cannot be read. ", Assert.Single(Log.Errors));
+    }
+
+    [Fact]
+    public void An_image_waiting_for_its_atlas_is_tracked_once_and_redraws_when_the_atlas_comes()
+    {
+        var first = new Sprite("ui", "bar", 0, 0, 10, 4) { Border = new UiEdges(1, 0, 1, 0) };
+        var second = new Sprite("ui", "bar 2", 0, 0, 10, 4);
+        var image = Image(new Vector2(100, 40), first);
+        image.overrideSprite = second;
+        image.overrideSprite = null;
+        image.Enabled = true;
+        image.Rebuild();
+        Assert.Equal((1, 0), (SlicedFilledImage.TrackedCount, image.Mesh.VertexCount));
+
+        SpriteAtlases.Register(new SpriteAtlas("ui", bar));
+
+        Assert.Equal(0, SlicedFilledImage.TrackedCount);
+        Assert.True(image.VerticesDirty);
+        Assert.Equal("RGGGGGGGGB", MeshPixels.Row(MeshPixels.Render(image, bar), 20, 10, Letter));
+    }
+
+    [Fact]
+    public void The_preferred_size_is_the_sprites_border_at_its_pixels_per_unit()
+    {
+        var image = Image(new Vector2(100, 40));
+
+        Assert.Equal((20f, 0f, -1f), (image.PreferredWidth, image.PreferredHeight, image.FlexibleWidth), new ToleranceComparer());
+    }
+
+    private SlicedFilledImage Image(Vector2 size, Sprite? sprite = null)
+    {
+        var rect = UiRect.Create("bar", canvas.Transform, size);
+        var image = rect.Object.AddComponent<SlicedFilledImage>();
+        image.sprite = sprite ?? new Sprite(bar) { Border = new UiEdges(1, 0, 1, 0) };
+        image.pixelsPerUnitMultiplier = 0.1f;
+        return image;
+    }
+
+    private static char Letter(Rgba colour) =>
+        colour.A < 0.5f ? '.' : colour.R > 0.5f ? 'R' : colour.G > 0.5f ? 'G' : colour.B > 0.5f ? 'B' : '?';
+
+    private sealed class ToleranceComparer : IEqualityComparer<(float, float, float)>
+    {
+        public bool Equals((float, float, float) x, (float, float, float) y) =>
+            MathF.Abs(x.Item1 - y.Item1) < 1e-3f && MathF.Abs(x.Item2 - y.Item2) < 1e-3f && MathF.Abs(x.Item3 - y.Item3) < 1e-3f;
+
+        public int GetHashCode((float, float, float) obj) => 0;
+    }
+}
