@@ -33,6 +33,8 @@ internal sealed class ParticleFrameScene : IDisposable
         Log.ConsoleMuted = true;
         host = DesktopHost.TryOpen(new WindowOptions { Width = width, Height = height, Unpaced = true, Resizable = false }, out var failure)
             ?? throw new InvalidOperationException(failure);
+        Runtime.Reset(host.Services);
+        Log.ConsoleMuted = true;
         var camera = Build();
         host.Step();
         host.Step();

@@ -1,61 +1,11 @@
-using System.Diagnostics;
-using System.Globalization;
-
 namespace Bench;
 
-/// <summary>
-/// Both frames of <see cref="ParticleFrameScene"/> in one window, measured turn about (a block of
-/// the runtime's frames, then a block of bare ones, for several rounds), so that a busy machine
-/// slows both alike; prints the median time per frame of each, their ratio, and what the runtime's frames allocated.
-/// </summary>
+/// <summary>Both frames of <see cref="ParticleFrameScene"/> in one window, measured turn about ("particle-frames" on the command line).</summary>
 internal static class ParticleFramesInTurn
 {
-    private const int Rounds = 15;
-    private const int FramesPerBlock = 60;
-
     public static void Run(int width, int height)
     {
         using var scene = new ParticleFrameScene(width, height);
-        var ours = new List<double>();
-        var bare = new List<double>();
-        for (var i = 0; i < 30; i++)
-        {
-            scene.OurFrame();
-            scene.BareFrame();
-        }
-
-        for (var round = 0; round < Rounds; round++)
-        {
-            ours.Add(Block(scene.OurFrame));
-            bare.Add(Block(scene.BareFrame));
-        }
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < FramesPerBlock * 10; i++)
-        {
-            scene.OurFrame();
-        }
-
-        var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)(FramesPerBlock * 10);
-        var o = Median(ours);
-        var b = Median(bare);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{width}x{height}, {ParticleFrameScene.Count} particles: ours {o:0.000} ms, bare {b:0.000} ms a frame (medians of {Rounds} blocks of {FramesPerBlock}); ratio {o / b:0.00}; ours allocated {allocated:0.#} bytes a frame"));
-    }
-
-    private static double Block(Action frame)
-    {
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; i < FramesPerBlock; i++)
-        {
-            frame();
-        }
-
-        return clock.Elapsed.TotalMilliseconds / FramesPerBlock;
-    }
-
-    private static double Median(List<double> values)
-    {
-        values.Sort();
-        return values[values.Count / 2];
+        FramesInTurn.Run($"{width}x{height}, {ParticleFrameScene.Count} particles", scene.OurFrame, scene.BareFrame);
     }
 }

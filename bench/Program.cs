@@ -8,4 +8,11 @@ if (args is ["particle-frames", ..])
     return;
 }
 
+if (args is ["mesh-frames", ..])
+{
+    MeshFramesInTurn.Run(540, 960);
+    MeshFramesInTurn.Run(54, 96);
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
