@@ -5,8 +5,8 @@ using Platform.Testing;
 namespace App.Tests;
 
 /// <summary>
-/// The kit sample drawn in a real window at a level, just after a pick-up, at the pass screen and at
-/// the fail screen, stepped with exact frames and injected taps. The pictures are kept next to the
+/// The kit sample drawn in a real window at a level, just after a pick-up, at the pass screen,
+/// during the transition, at the next level and at the fail screen, stepped with exact frames and injected taps. The pictures are kept next to the
 /// test assembly (screens/kit-SIZE-STEP.png) for a person to look at; the test checks that each
 /// one is a many-coloured picture and that the result screens stand in the middle of the window.
 /// </summary>
@@ -40,11 +40,14 @@ public sealed class KitSampleScreensTests : IDisposable
         Assert.True(KitSampleDriver.PassShown);
         AssertMiddleIsCard(Shoot($"{width}x{height}", "3-pass"));
         kit.TapButton(KitSampleUi.NextButtonName);
+        kit.Wait(KitSampleFlow.CoverSeconds * 0.2f);
+        Shoot($"{width}x{height}", "4-transition");
         kit.Wait(1f);
+        Shoot($"{width}x{height}", "5-next-level");
         kit.TapFirst<HazardZone>();
         kit.Wait(1.5f);
         Assert.True(KitSampleDriver.FailShown);
-        AssertMiddleIsCard(Shoot($"{width}x{height}", "4-fail"));
+        AssertMiddleIsCard(Shoot($"{width}x{height}", "6-fail"));
     }
 
     private PngImage Shoot(string size, string step)
