@@ -7,7 +7,8 @@ namespace Desktop;
 
 /// <summary>
 /// The frame's drawing step (frame stage Draw): the 3D cameras, then the 2D draw list (with the
-/// canvases and the GUI, painted into it earlier in the same stage), then any screenshots asked for
+/// canvases and the GUI, painted into it earlier in the same stage, and the ad placeholders on
+/// top), then any screenshots asked for
 /// this frame, then the picture is shown (which also waits for the frame pace and polls the
 /// devices for the next frame's input).
 /// </summary>
@@ -57,7 +58,9 @@ internal sealed class RaylibRenderer : IFrameSystem, IDisposable
                 sceneTarget.End(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             }
 
-            overlay.Draw(ScreenDrawList.Current, Raylib.GetScreenHeight());
+            var overlayList = ScreenDrawList.Current;
+            AdPlaceholderDrawer.Paint(overlayList);
+            overlay.Draw(overlayList, Raylib.GetScreenHeight());
             capturer.SavePending();
         }
         finally
