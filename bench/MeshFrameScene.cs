@@ -1,8 +1,6 @@
 using System.Numerics;
 using Desktop;
 using Platform.Device;
-using Platform.Hosting;
-using Platform.Logging;
 using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Rendering;
@@ -39,12 +37,7 @@ internal sealed unsafe class MeshFrameScene : IDisposable
 
     public MeshFrameScene(int width, int height)
     {
-        Runtime.Reset();
-        Log.ConsoleMuted = true;
-        host = DesktopHost.TryOpen(new WindowOptions { Width = width, Height = height, Unpaced = true, Resizable = false }, out var failure)
-            ?? throw new InvalidOperationException(failure);
-        Runtime.Reset(host.Services);
-        Log.ConsoleMuted = true;
+        host = BenchWindow.Open(width, height);
         var (camera, light, renderers) = Build();
         host.Step();
         if (host.DrawnMeshes != Count)

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Desktop;
 using Platform.Effects;
-using Platform.Hosting;
-using Platform.Logging;
 using Platform.Mathematics;
 using Platform.Objects;
 using Raylib_cs;
@@ -29,12 +27,7 @@ internal sealed class ParticleFrameScene : IDisposable
 
     public ParticleFrameScene(int width, int height)
     {
-        Runtime.Reset();
-        Log.ConsoleMuted = true;
-        host = DesktopHost.TryOpen(new WindowOptions { Width = width, Height = height, Unpaced = true, Resizable = false }, out var failure)
-            ?? throw new InvalidOperationException(failure);
-        Runtime.Reset(host.Services);
-        Log.ConsoleMuted = true;
+        host = BenchWindow.Open(width, height);
         var camera = Build();
         host.Step();
         host.Step();
