@@ -1,0 +1,75 @@
+using System.Collections;
+using Platform.Frame;
+using Platform.Logging;
+using Platform.Ui;
+
+namespace TalloTemplateNamespace;
+
+public partial class UIModule
+{
+    public const float STAGE_TEXTS_DELAY = 1.3f;
+
+    private Routine? stageTextsRoutine;
+
+    /// <summary>
+    /// Fills the stage bar up to a checkpoint and writes the stage numbers. Checkpoint 0 either
+    /// empties the bar at once or, when not immediate, first shows the finished stage full and
+    /// moves on to the new stage 1.3 s later. A checkpoint outside the bar is held to it.
+    /// </summary>
+    public void SetProgress(int currentStage, int currentCheckpoint, bool immediately)
+    {
+        // A newer progress wins over the older stage's delayed texts.
+        StopAndForget(ref stageTextsRoutine);
+        var slots = progressbarSlots;
+        if (slots.Length == 0)
+        {
+            return;
+        }
+
+        if (currentCheckpoint < 0 || currentCheckpoint > slots.Length)
+        {
+            Log.Warning($"A progress checkpoint of {currentCheckpoint} lies outside the bar of {slots.Length} slots; held to the bar.");
+            currentCheckpoint = Math.Clamp(currentCheckpoint, 0, slots.Length);
+        }
+
+        if (currentCheckpoint > 0 || immediately)
+        {
+            FillSlots(currentCheckpoint);
+            WriteStageTexts(currentStage);
+            return;
+        }
+
+        FillSlots(slots.Length);
+        stageTextsRoutine = StartRoutine(UpdateHUDStageTextsCoroutine(currentStage));
+    }
+
+    private IEnumerator UpdateHUDStageTextsCoroutine(int currentStage)
+    {
+        yield return BetterWaitForSeconds.WaitRealtime(STAGE_TEXTS_DELAY);
+        stageTextsRoutine = null;
+        WriteStageTexts(currentStage);
+        FillSlots(0);
+    }
+
+    /// <summary>The first <paramref name="active"/> slots active, the rest inactive, the last one marked as the bonus unless it is active.</summary>
+    private void FillSlots(int active)
+    {
+        var slots = progressbarSlots;
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var slot = slots[i];
+            if (slot is null)
+            {
+                continue;
+            }
+
+            slot.Sprite = i < active ? progressbarActive : i == slots.Length - 1 ? progressbarInactiveBonus : progressbarInactive;
+        }
+    }
+
+    private void WriteStageTexts(int currentStage)
+    {
+        currentStageText?.SetText(currentStage);
+        nextStageText?.SetText(currentStage + 1);
+    }
+}

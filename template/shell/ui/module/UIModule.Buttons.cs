@@ -1,0 +1,216 @@
+using System.Collections;
+using Platform.Haptics;
+using Platform.Mathematics;
+using Platform.Tweens;
+using Platform.Ui;
+
+namespace TalloTemplateNamespace;
+
+public partial class UIModule
+{
+    private static readonly Rgba IconOn = new(1f, 1f, 1f, 1f);
+    private static readonly Rgba IconOff = new(0.785f, 0.785f, 0.785f, 0.785f);
+
+    /// <summary>Adds the module's own listener to every button the scene set, before any of its clicks can arrive.</summary>
+    private void WireButtons()
+    {
+        startLevelButton?.OnClick.AddListener(OnStartLevelClicked);
+        levelFailedRestartButton?.OnClick.AddListener(OnLevelFailedRestartClicked);
+        levelFailedContinueButton?.OnClick.AddListener(OnLevelFailedContinueClicked);
+        topRestartLevelButton?.OnClick.AddListener(OnTopRestartClicked);
+        topSkipLevelButton?.OnClick.AddListener(OnTopSkipClicked);
+        levelCompletedRestartButton?.OnClick.AddListener(OnLevelCompletedRestartClicked);
+        levelCompletedNextLevelButton?.OnClick.AddListener(OnLevelCompletedNextLevelClicked);
+        settingsButton?.OnClick.AddListener(OnSettingsClicked);
+        if (settingsVibrationButton is not null)
+        {
+            settingsVibrationImage = settingsVibrationButton.Object.GetComponent<Image>();
+            settingsVibrationButton.OnClick.AddListener(OnVibrationClicked);
+            Tint(settingsVibrationImage, HapticFeedback.Enabled);
+        }
+
+        if (settingsSoundButton is not null)
+        {
+            settingsSoundImage = settingsSoundButton.Object.GetComponent<Image>();
+            settingsSoundButton.OnClick.AddListener(OnSoundClicked);
+            Tint(settingsSoundImage, TalloTemplate.Audio?.AudioEnabled ?? true);
+        }
+
+        galleryButton?.OnClick.AddListener(OnGalleryClicked);
+        dialogNoButton?.OnClick.AddListener(() => AnswerDialog(false));
+        dialogYesButton?.OnClick.AddListener(() => AnswerDialog(true));
+        if (bonusLevelRewardV1AdButton is not null)
+        {
+            bonusLevelRewardV1AdDummyButton = bonusLevelRewardV1AdButton.Object.GetComponent<Button>();
+        }
+    }
+
+    /// <summary>A click counts only when the host listens and its last listener answers yes.</summary>
+    private static bool Accepts(ButtonClickDelegate? callback)
+    {
+        if (callback is null)
+        {
+            return false;
+        }
+
+        var accepted = false;
+        foreach (var listener in callback.GetInvocationList())
+        {
+            accepted = ((ButtonClickDelegate)listener)();
+        }
+
+        return accepted;
+    }
+
+    private static void Click(AudioModule.ButtonState sound) => TalloTemplate.Audio?.PlayButtonClickAudio(sound);
+
+    private static void Tint(Image? icon, bool on)
+    {
+        if (icon is not null)
+        {
+            icon.Color = on ? IconOn : IconOff;
+        }
+    }
+
+    private void OnStartLevelClicked()
+    {
+        if (!IsVisible(UIElementType.MainMenu) || !startLevelButton!.Interactable || !Accepts(StartLevelButtonClicked))
+        {
+            return;
+        }
+
+        Lock(startLevelButton);
+        Lock(galleryButton);
+        Lock(shopButton);
+        Click(AudioModule.ButtonState.Positive);
+    }
+
+    private void OnGalleryClicked()
+    {
+        if (!IsVisible(UIElementType.MainMenu))
+        {
+            return;
+        }
+
+        Hide(UIElementType.MainMenu, UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f);
+        Show(UIElementType.GalleryMenu, UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, DEFAULT_FADE_DURATION, 0f);
+        Click(AudioModule.ButtonState.Neutral);
+    }
+
+    private void OnSettingsClicked()
+    {
+        settingsPanelVisible = !settingsPanelVisible;
+        var panel = settingsPanel!.Transform;
+        panel.KillTweens(false);
+        panel.ScaleTo(settingsPanelVisible ? 1f : 0f, DEFAULT_FADE_DURATION).SetUnscaled();
+        Click(AudioModule.ButtonState.Neutral);
+    }
+
+    private void OnVibrationClicked()
+    {
+        HapticFeedback.Enabled = !HapticFeedback.Enabled;
+        Tint(settingsVibrationImage, HapticFeedback.Enabled);
+        Click(HapticFeedback.Enabled ? AudioModule.ButtonState.Positive : AudioModule.ButtonState.Negative);
+    }
+
+    private void OnSoundClicked()
+    {
+        var audio = TalloTemplate.Audio!;
+        audio.AudioEnabled = !audio.AudioEnabled;
+        Tint(settingsSoundImage, audio.AudioEnabled);
+        Click(AudioModule.ButtonState.Positive);
+    }
+
+    private void OnTopRestartClicked()
+    {
+        if (!topRestartLevelButton!.Interactable || !Accepts(RestartLevelButtonClicked))
+        {
+            return;
+        }
+
+        Lock(topRestartLevelButton);
+        Lock(topSkipLevelButton);
+        Click(AudioModule.ButtonState.Neutral);
+    }
+
+    private void OnTopSkipClicked()
+    {
+        if (!topSkipLevelButton!.Interactable || !Accepts(SkipLevelButtonClicked))
+        {
+            return;
+        }
+
+        Lock(topSkipLevelButton);
+        Lock(topRestartLevelButton);
+        StartRoutine(ReEnableTopButtonsCoroutine());
+        Click(AudioModule.ButtonState.Positive);
+    }
+
+    private IEnumerator ReEnableTopButtonsCoroutine()
+    {
+        yield return BetterWaitForSeconds.WaitRealtime(2f);
+        Unlock(Platform.Objects.Alive.OrNull(topRestartLevelButton));
+        Unlock(Platform.Objects.Alive.OrNull(topSkipLevelButton));
+    }
+
+    private void OnLevelFailedRestartClicked()
+    {
+        if (!IsVisible(UIElementType.LevelFailedMenu) || !levelFailedRestartButton!.Interactable || !Accepts(RestartLevelButtonClicked))
+        {
+            return;
+        }
+
+        Lock(levelFailedRestartButton);
+        Lock(topRestartLevelButton);
+        Lock(topSkipLevelButton);
+        Click(AudioModule.ButtonState.Neutral);
+    }
+
+    private void OnLevelFailedContinueClicked()
+    {
+        if (!IsVisible(UIElementType.LevelFailedMenu) || !levelFailedContinueButton!.Interactable
+            || !(levelFailedContinueButton.Object.GetComponent<Label>()?.Color.A > 0.1f) || !Accepts(NextLevelButtonClicked))
+        {
+            return;
+        }
+
+        Lock(levelFailedContinueButton);
+        Lock(levelFailedRestartButtonRewarded);
+        Lock(topRestartLevelButton);
+        Lock(topSkipLevelButton);
+        StopAndForget(ref levelFailedAdvancedCoroutine);
+        Click(AudioModule.ButtonState.Neutral);
+    }
+
+    private void OnLevelCompletedRestartClicked()
+    {
+        if (!IsVisible(UIElementType.LevelCompletedMenu) || !levelCompletedRestartButton!.Interactable || !Accepts(RestartLevelButtonClicked))
+        {
+            return;
+        }
+
+        Lock(levelCompletedRestartButton);
+        Lock(levelCompletedNextLevelButton);
+        Click(AudioModule.ButtonState.Neutral);
+    }
+
+    private void OnLevelCompletedNextLevelClicked()
+    {
+        if (!IsVisible(UIElementType.LevelCompletedMenu) || !levelCompletedNextLevelButton!.Interactable || !Accepts(NextLevelButtonClicked))
+        {
+            return;
+        }
+
+        Lock(levelCompletedNextLevelButton);
+        Lock(levelCompletedRestartButton);
+        Click(AudioModule.ButtonState.Positive);
+    }
+
+    private void AnswerDialog(bool yes)
+    {
+        if (IsVisible(UIElementType.Dialog))
+        {
+            OnDialogButtonClicked(yes);
+        }
+    }
+}

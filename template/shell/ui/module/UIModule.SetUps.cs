@@ -1,0 +1,207 @@
+using System.Collections;
+using System.Numerics;
+using Platform.Frame;
+using Platform.Objects;
+using Platform.Ui;
+
+namespace TalloTemplateNamespace;
+
+public partial class UIModule
+{
+    public const float MIN_BONUS_STICK_SPEED = 0.1f;
+    public const float MAX_BONUS_STICK_SPEED = 10f;
+
+    private static readonly AnalyticsModule.Parameter[] ShopOpenedParameters = [new("menu", "shop")];
+    private static readonly AnalyticsModule.Parameter[] GalleryOpenedParameters = [new("menu", "gallery")];
+
+    private Routine? levelCompletedCoroutine;
+
+    /// <summary>
+    /// What a screen sets up when it is shown. The main menu and the top-bar buttons only unlock
+    /// buttons, so they do it on every show; the screens that start routines, send events or hand
+    /// out rewards do it only when they turn from hidden to shown, so showing a visible one again
+    /// neither starts a second routine nor opens a second claim.
+    /// </summary>
+    private void SetUpShown(UIElementType type, bool wasVisible)
+    {
+        switch (type)
+        {
+            case UIElementType.MainMenu:
+                SetUpMainMenu();
+                return;
+            case UIElementType.TopRestartButton:
+                Unlock(topRestartLevelButton);
+                return;
+            case UIElementType.TopSkipLevelButton:
+                Unlock(topSkipLevelButton);
+                return;
+        }
+
+        if (wasVisible)
+        {
+            return;
+        }
+
+        switch (type)
+        {
+            case UIElementType.ShopMenu:
+                TalloTemplate.Analytics?.CustomEvent("open_menu", 0, ShopOpenedParameters);
+                break;
+            case UIElementType.GalleryMenu:
+                TalloTemplate.Analytics?.CustomEvent("open_menu", 0, GalleryOpenedParameters);
+                break;
+            case UIElementType.LevelFailedMenu:
+                SetUpLevelFailed();
+                break;
+            case UIElementType.LevelCompletedMenu:
+                SetUpLevelCompleted();
+                break;
+            case UIElementType.BonusLevelRewardMenu:
+                SetUpBonusLevelReward();
+                break;
+        }
+    }
+
+    /// <summary>What a screen cleans up when it is hidden: its pending answers and its own routines.</summary>
+    private void CleanUpHidden(UIElementType type)
+    {
+        switch (type)
+        {
+            case UIElementType.Dialog:
+                dialogNoButtonAction = null;
+                dialogYesButtonAction = null;
+                break;
+            case UIElementType.LevelFailedMenu:
+                StopAndForget(ref levelFailedAdvancedCoroutine);
+                break;
+            case UIElementType.LevelCompletedMenu:
+                StopAndForget(ref levelCompletedCoroutine);
+                break;
+        }
+    }
+
+    private void SetUpMainMenu()
+    {
+        Unlock(startLevelButton);
+        Unlock(galleryButton);
+        Unlock(shopButton);
+        if (settingsButton is not null)
+        {
+            settingsPanelVisible = false;
+            settingsPanel!.Transform.LocalScale = Vector3.Zero;
+        }
+    }
+
+    private void SetUpLevelFailed()
+    {
+        Unlock(levelFailedRestartButton);
+        Unlock(levelFailedRestartButtonRewarded);
+        Unlock(levelFailedContinueButton);
+        if (m_levelFailedMenuType == LevelFailedMenu.RestartOnly)
+        {
+            levelFailedRestartOnlyModeAnim?.Play("LevelFailedPanelAppear", 0, 0f);
+            return;
+        }
+
+        // Hidden through their elements, so a later show of the top bar brings them back.
+        HideTopButton(UIElementType.TopRestartButton, topRestartLevelButton);
+        HideTopButton(UIElementType.TopSkipLevelButton, topSkipLevelButton);
+    }
+
+    private void SetUpLevelCompleted()
+    {
+        Unlock(levelCompletedRestartButton);
+        Unlock(levelCompletedNextLevelButton);
+        if (topRestartLevelButton is not null)
+        {
+            topRestartLevelButton.Interactable = false;
+            Hide(UIElementType.TopRestartButton, UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f);
+        }
+
+        if (topSkipLevelButton is not null)
+        {
+            topSkipLevelButton.Interactable = false;
+            Hide(UIElementType.TopSkipLevelButton, UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f);
+        }
+
+        if (m_levelCompleteMenuType != LevelCompleteMenu.ShowButtons)
+        {
+            levelCompletedCoroutine = StartRoutine(ContinueToNextLevelCoroutine());
+        }
+    }
+
+    private void SetUpBonusLevelReward()
+    {
+        Unlock(bonusLevelRewardV1AdDummyButton);
+        Unlock(bonusLevelRewardV2AdButton);
+        bonusLevelRewardV1Amount?.SetText(m_bonusLevelRewardAmount);
+        bonusLevelRewardV2Amount?.SetText(m_bonusLevelRewardAmount);
+        if (bonusLevelRewardBarStick is not null)
+        {
+            bonusLevelRewardBarStick.Enabled = true;
+            var speed = TalloTemplate.Analytics?.GetRemoteFloatValue("bonus_stick_speed", 1f) ?? 1f;
+            bonusLevelRewardBarStick.Speed = StickSpeed(speed);
+        }
+
+        bonusLevelRewardGiven = false;
+    }
+
+    /// <summary>A remote stick speed that is not a number falls back to 1; any other is held to a range a player can follow.</summary>
+    internal static float StickSpeed(float remote) =>
+        float.IsNaN(remote) ? 1f : Math.Clamp(remote, MIN_BONUS_STICK_SPEED, MAX_BONUS_STICK_SPEED);
+
+    private IEnumerator ContinueToNextLevelCoroutine()
+    {
+        if (m_levelCompleteMenuType == LevelCompleteMenu.ShowTextThenFadeOut)
+        {
+            yield return BetterWaitForSeconds.WaitRealtime(1f);
+        }
+
+        levelCompletedCoroutine = null;
+        NextLevelButtonClicked?.Invoke();
+    }
+
+    private void HideTopButton(UIElementType type, Button? button)
+    {
+        if (button is null)
+        {
+            return;
+        }
+
+        if (uiElementsDictionary.ContainsKey(type))
+        {
+            Hide(type, 0f, 0f);
+        }
+        else
+        {
+            button.Object.SetActive(false);
+        }
+    }
+
+    private void StopAndForget(ref Routine? routine)
+    {
+        if (routine is null)
+        {
+            return;
+        }
+
+        StopRoutine(routine);
+        routine = null;
+    }
+
+    private static void Unlock(Button? button)
+    {
+        if (button is not null)
+        {
+            button.Interactable = true;
+        }
+    }
+
+    private static void Lock(Button? button)
+    {
+        if (button is not null)
+        {
+            button.Interactable = false;
+        }
+    }
+}

@@ -1,0 +1,181 @@
+using Platform.Effects;
+using Platform.Frame;
+using Platform.Objects;
+using Platform.Ui;
+
+namespace TalloTemplateNamespace;
+
+/// <summary>
+/// The template's UI host: owns every UI element of the template and shows and hides them by key,
+/// runs the fades and scene changes, the dialog, the HUD read-outs, the flying reward coins and the
+/// celebration. It never loads or advances a level: it asks the hosting game through its four
+/// click callbacks, and the host does the work.
+/// </summary>
+public partial class UIModule : Component
+{
+    public const float UI_ELEMENTS_DEFAULT_TOGGLE_DURATION = -0.25f;
+    public const float DEFAULT_FADE_DURATION = 0.25f;
+
+    /// <summary>Whether the hosting game accepts a click.</summary>
+    public delegate bool ButtonClickDelegate();
+
+    public delegate void UIElementDelegate(UIElementType type);
+
+    public enum LevelCompleteMenu
+    {
+        ShowButtons = 0,
+        ShowTextThenFadeOut = 1,
+        DirectFadeOut = 2,
+    }
+
+    public enum LevelFailedMenu
+    {
+        RestartOnly = 0,
+        AllowSkip = 1,
+    }
+
+    public enum BonusLevelRewardMenu
+    {
+        RotatingStick = 0,
+        PredefinedMultiplier = 1,
+    }
+
+    // FadeCanvas
+    public UIElement? fadeOverlay;
+
+    // GameplayCanvas
+    public Label? currentStageText;
+    public Label? nextStageText;
+    public Image?[] progressbarSlots = [];
+    public Sprite? progressbarInactive;
+    public Sprite? progressbarInactiveBonus;
+    public Sprite? progressbarActive;
+    public Label? totalCoinsText;
+    public UiRect? totalCoinsTextAnim;
+    public AnimationCurve? collectedCoinsScaleCurve;
+    public Label? topCurrentLevelText;
+    public Button? topRestartLevelButton;
+    public Button? topSkipLevelButton;
+
+    // MainMenuCanvas
+    public UiRect? settingsPanel;
+    public bool settingsPanelVisible;
+    public Button? startLevelButton;
+    public Button? galleryButton;
+    public Button? shopButton;
+    public Button? settingsButton;
+    public Button? settingsVibrationButton;
+    public Button? settingsSoundButton;
+    public Image? settingsVibrationImage;
+    public Image? settingsSoundImage;
+    public Label? mainMenuCoinsText;
+
+    // TutorialCanvas
+    public Label? swipeTutorialText;
+    public Label? tapToDoStuffTutorialText;
+
+    // LevelFailedCanvas
+    public Animator? levelFailedRestartOnlyModeAnim;
+    public Animator? levelFailedAllowSkipModeAnim;
+    public Button? levelFailedRestartButton;
+    public Button? levelFailedRestartButtonRewarded;
+    public Button? levelFailedContinueButton;
+    public Image? levelFailedCountdown;
+    public Image? levelFailedCountdownOutline;
+    public Routine? levelFailedAdvancedCoroutine;
+
+    // LevelCompletedCanvas
+    public Button? levelCompletedRestartButton;
+    public Button? levelCompletedNextLevelButton;
+    public Label? levelCompletedText;
+
+    // BonusLevelRewardCanvas
+    public SceneObject? bonusLevelRewardV1;
+    public SceneObject? bonusLevelRewardV2;
+    public Label? bonusLevelRewardV1Amount;
+    public Label? bonusLevelRewardV2Amount;
+    public Label? bonusLevelRewardV2ClaimText;
+    public PointerEventListener? bonusLevelRewardV1AdButton;
+    public Button? bonusLevelRewardV1AdDummyButton;
+    public Button? bonusLevelRewardV2AdButton;
+    public Button? bonusLevelRewardV1ContinueButton;
+    public Button? bonusLevelRewardV2ContinueButton;
+    public Animator? bonusLevelRewardBarStick;
+    public float[] bonusLevelRewardBarStickAngles = [];
+    public bool bonusLevelRewardGiven;
+
+    // DialogCanvas
+    public Label? dialogLabel;
+    public Button? dialogNoButton;
+    public Button? dialogYesButton;
+    public Action? dialogNoButtonAction;
+    public Action? dialogYesButtonAction;
+
+    // SpawnedCoinsCanvas
+    /// <summary>Builds one flying coin in its own local layout; the pool places each copy under <see cref="spawnedCoinParent"/>.</summary>
+    public Func<SpawnedCoin>? spawnedCoinTemplate;
+    public UiRect? spawnedCoinParent;
+    public List<SpawnedCoin> activeSpawnedCoins = new(16);
+    public SimplePool<SpawnedCoin>? spawnedCoinsPool;
+
+    // Other
+    public UIElement[] uiElements = [];
+    public Dictionary<UIElementType, UIElement> uiElementsDictionary = new(16, UIElement.Comparer);
+    public Label? calloutText;
+    public ParticlesHolder? celebrationParticles;
+    public SceneObject? celebrationParticlesRoot;
+
+    public ButtonClickDelegate? StartLevelButtonClicked;
+    public ButtonClickDelegate? RestartLevelButtonClicked;
+    public ButtonClickDelegate? NextLevelButtonClicked;
+    public ButtonClickDelegate? SkipLevelButtonClicked;
+    public UIElementDelegate? OnUIElementShown;
+
+    private int m_bonusLevelRewardAmount = 100;
+    private int m_bonusLevelRewardV2Multiplier = 3;
+    private LevelCompleteMenu m_levelCompleteMenuType = LevelCompleteMenu.DirectFadeOut;
+    private LevelFailedMenu m_levelFailedMenuType = LevelFailedMenu.RestartOnly;
+    private BonusLevelRewardMenu m_bonusLevelRewardMenuType = BonusLevelRewardMenu.RotatingStick;
+
+    /// <summary>Build index the shop scene was entered from; 0 until the shop button writes it.</summary>
+    public int ShopPrecedingSceneIndex { get; set; }
+
+    public LevelCompleteMenu LevelCompleteMenuType
+    {
+        get => m_levelCompleteMenuType;
+        set => m_levelCompleteMenuType = value;
+    }
+
+    public LevelFailedMenu LevelFailedMenuType
+    {
+        get => m_levelFailedMenuType;
+        set => m_levelFailedMenuType = value;
+    }
+
+    public BonusLevelRewardMenu BonusLevelRewardMenuType
+    {
+        get => m_bonusLevelRewardMenuType;
+        set => m_bonusLevelRewardMenuType = value;
+    }
+
+    public int BonusLevelRewardAmount
+    {
+        get => m_bonusLevelRewardAmount;
+        set => m_bonusLevelRewardAmount = value;
+    }
+
+    public int BonusLevelRewardV2Multiplier
+    {
+        get => m_bonusLevelRewardV2Multiplier;
+        set => m_bonusLevelRewardV2Multiplier = value;
+    }
+
+    protected override void OnCreate()
+    {
+        BuildRegistry();
+        CreateCoinPool();
+        WireButtons();
+        PrepareCelebrationCamera();
+        DisplayedTotalCoins = -1;
+    }
+}
