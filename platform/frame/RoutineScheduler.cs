@@ -55,6 +55,18 @@ internal static class RoutineScheduler
         return Start(owner, body, methodName);
     }
 
+    /// <summary>Routines still running on <paramref name="owner"/> that were started by <paramref name="methodName"/>.</summary>
+    public static int CountRunning(IRoutineOwner owner, string methodName)
+    {
+        var count = 0;
+        foreach (var routine in owner.Routines ?? [])
+        {
+            count += routine.IsRunning && routine.MethodName == methodName ? 1 : 0;
+        }
+
+        return count;
+    }
+
     public static void Stop(Routine? routine)
     {
         if (routine is null || !routine.IsRunning)

@@ -41,6 +41,26 @@ internal sealed class TweenEngine : IFrameSystem
         }
     }
 
+    /// <summary>Tweens not yet ended that will end by themselves: <see cref="Count"/> without the endless loops.</summary>
+    public int EndingCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var tween in running)
+            {
+                count += tween.Finished || tween.Loops < 0 ? 0 : 1;
+            }
+
+            foreach (var tween in incoming)
+            {
+                count += tween.Finished || tween.Loops < 0 ? 0 : 1;
+            }
+
+            return count;
+        }
+    }
+
     /// <summary>Replaces the current engine by an empty one; every tween of the old engine ends
     /// without callbacks and its handles go stale. Part of the runtime reset.</summary>
     public static TweenEngine StartFresh()

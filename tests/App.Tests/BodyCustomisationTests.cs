@@ -105,7 +105,7 @@ public class BodyCustomisationTests : GarageTest
         var world = body.Transform.Position;
 
         Garage.Tap(body.Object, MidBody);
-        Garage.Wait(0.6f + 2.1f);
+        Garage.Settle();
         Assert.Same(body.Object, Garage.Director.selectedCarBody);
         Assert.True(Vector3.Distance(world - new Vector3(0f, 0f, 1.5f), body.Transform.Position) < 1e-3f);
         Assert.Null(body.plier.Parent);
@@ -170,7 +170,7 @@ public class BodyCustomisationTests : GarageTest
         var strip = Garage.BodyOf(1).stencilQuadParent.Transform;
 
         // The stencil panels belong to the paint UI, which opens once the body is out.
-        Garage.Wait(0.6f + 2.1f + 0.6f);
+        Garage.Settle();
 
         Garage.Director.SelectStencilImageButton(-2.7f);
         Garage.Wait(0.6f);
@@ -220,7 +220,7 @@ public class RefinishFlowTests() : GarageTest(refinishFlow: true)
         var start = body.Transform.Position;
 
         Garage.Tap(body.Object, new Vector3(0f, 0.25f, 0f));
-        Garage.Wait(0.6f + 1.1f + 2.1f);
+        Garage.Settle();
 
         Assert.Equal(5f, body.Transform.Position.X, 3);
         Assert.Equal(0.5f, body.Transform.Position.Y, 3);
@@ -230,7 +230,7 @@ public class RefinishFlowTests() : GarageTest(refinishFlow: true)
         Assert.Equal(0f, Garage.Director.carBodyScroll.Transform.Position.Y, 2);
 
         Garage.Tap(Garage.ButtonNamed("Bring body button"));
-        Garage.Wait(4.1f + 1.1f);
+        Garage.Settle();
         Assert.True(Vector3.Distance(start, body.Transform.Position) < 1e-3f);
         Assert.Equal(0f, Garage.Director.wheelColorScroll.Transform.Position.Y, 2);
         Assert.Equal(-370f, Garage.Director.carBodyScroll.Transform.Position.Y, 2);

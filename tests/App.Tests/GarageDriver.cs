@@ -36,11 +36,11 @@ public sealed class GarageDriver(HeadlessHost host)
         for (var i = 1; i < number; i++)
         {
             Swipe(-200f);
-            Wait(2.1f);
+            Settle();
         }
 
         Tap(ButtonNamed("Car choice button"));
-        Wait(1.1f);
+        Settle();
     }
 
     public CarBody BodyOf(int carNumber) => Director.carList[carNumber - 1].GetComponentInChildren<CarBody>()!;
@@ -91,4 +91,13 @@ public sealed class GarageDriver(HeadlessHost host)
         Find.ObjectNamed(name)?.GetComponent<Button>() ?? throw new InvalidOperationException($"no button '{name}' in the scene");
 
     public void Wait(float seconds) => host.StepSeconds(seconds);
+
+    /// <summary>Steps until every animation under way has finished (the turntables' endless turns
+    /// aside), including those its completions start: the garage is at rest at its next step.</summary>
+    public void Settle(float maxSeconds = 30f) =>
+        WaitUntil(() => RuntimeCounters.EndingTweens == 0, "the garage to come to rest", maxSeconds);
+
+    /// <summary>Steps until the condition holds, failing the test if it did not within the time.</summary>
+    public void WaitUntil(Func<bool> condition, string what, float maxSeconds = 30f) =>
+        Assert.True(host.StepUntil(condition, (int)MathF.Ceiling(maxSeconds / host.FrameLength)), $"waited {maxSeconds} s for {what}");
 }

@@ -36,15 +36,15 @@ public class GarageFramingTests : RuntimeTest
         garage.Tap(garage.BodyOf(1).Object, MidBody);
         if (refinish)
         {
-            garage.Wait(0.6f + 1.1f + 2.1f);
+            garage.Settle();
             var booth = Find.ObjectNamed("Paint booth camera")!.GetComponent<Camera>()!;
             CheckIn(garage, problems, "paint booth", booth, Visible(garage.BodyOf(1).Object), booth.PixelViewport);
             garage.Tap(garage.ButtonNamed("Bring body button"));
-            garage.Wait(4.1f + 1.1f);
+            garage.Settle();
         }
         else
         {
-            garage.Wait(0.6f + 2.1f + 1.1f);
+            garage.Settle();
             Check(garage, problems, "paint", Visible(garage.BodyOf(1).Object));
             if (stencil)
             {
@@ -61,7 +61,7 @@ public class GarageFramingTests : RuntimeTest
                 garage.Tap(garage.ButtonNamed("Painting done button"));
             }
 
-            garage.Wait(2.1f + 1.1f);
+            garage.Settle();
         }
 
         Check(garage, problems, "wheels", Car(garage, 1));

@@ -25,7 +25,7 @@ public class GaragePlayThroughTests : RuntimeTest
         var body = garage.BodyOf(1);
 
         garage.Tap(body.Object, MidBody);
-        garage.Wait(0.6f + 2.1f + 1.1f);
+        garage.Settle();
         garage.Tap(garage.ButtonNamed("Body colour panel 3"));
         Assert.True(garage.Director.isBodyColorSelected);
 
@@ -34,7 +34,7 @@ public class GaragePlayThroughTests : RuntimeTest
         Assert.True(CountNear(texture, new Rgba(1f, 0f, 0f)) > 50, "the drag left no red paint on the body");
 
         garage.Tap(garage.ButtonNamed("Painting done button"));
-        garage.Wait(2.1f + 1.1f);
+        garage.Settle();
         Assert.Equal(0f, garage.Director.wheelColorScroll.Transform.Position.Y, 2);
         Assert.Empty(Log.Errors);
     }
@@ -47,10 +47,10 @@ public class GaragePlayThroughTests : RuntimeTest
         var body = garage.BodyOf(3);
 
         garage.Tap(body.Object, MidBody);
-        garage.Wait(0.6f + 1.1f + 2.1f);
+        garage.Settle();
         Assert.Equal(body.finalMat.Color, body.GetComponent<MeshRenderer>()!.GetMaterial(0)!.Color);
         garage.Tap(garage.ButtonNamed("Bring body button"));
-        garage.Wait(4.1f + 1.1f);
+        garage.Settle();
 
         Assert.Equal(0f, garage.Director.wheelColorScroll.Transform.Position.Y, 2);
         Assert.Empty(Log.Errors);
@@ -63,11 +63,11 @@ public class GaragePlayThroughTests : RuntimeTest
         garage.TakeCar(2);
         var body = garage.BodyOf(2);
         garage.Tap(body.Object, MidBody);
-        garage.Wait(0.6f + 2.1f + 1.1f);
+        garage.Settle();
         garage.Tap(garage.ButtonNamed("Body colour panel 5"));
         DragAcross(garage, body.Object);
         garage.Tap(garage.ButtonNamed("Painting done button"));
-        garage.Wait(2.1f + 1.1f);
+        garage.Settle();
 
         for (var i = 0; i < 2; i++)
         {

@@ -43,7 +43,7 @@ public sealed class GarageScreensTests : IDisposable
 
         var body = garage.BodyOf(1).Object;
         garage.Tap(body, MidBody);
-        garage.Wait(0.6f + 2.1f + 1.1f);
+        garage.Settle();
         Shoot("3-pick-paint");
         garage.Tap(garage.ButtonNamed("Body colour panel 2"));
         Paint(garage, body);
@@ -72,7 +72,7 @@ public sealed class GarageScreensTests : IDisposable
         var garage = Open(width, height, "refinish", refinish: true);
         garage.TakeCar(4);
         garage.Tap(garage.BodyOf(4).Object, MidBody);
-        garage.Wait(0.6f + 1.1f + 2.1f);
+        garage.Settle();
         Shoot("3-paint-booth");
         garage.Tap(garage.ButtonNamed("Bring body button"));
         garage.Wait(5.2f);

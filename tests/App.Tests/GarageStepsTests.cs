@@ -34,16 +34,16 @@ public class GarageStepsTests : RuntimeTest
         garage.Tap(garage.BodyOf(2).Object, MidBody);
         if (refinish)
         {
-            garage.Wait(0.6f + 1.1f);
+            garage.Settle();
             Assert.Equal(["Bring body button"], Pressable(garage));
             Assert.Equal(StepTitle.Refinish, Shown(garage));
             garage.Wait(2.1f);
             garage.Tap(garage.ButtonNamed("Bring body button"));
-            garage.Wait(4.1f + 1.1f);
+            garage.Settle();
         }
         else
         {
-            garage.Wait(0.6f + 2.1f + 1.1f);
+            garage.Settle();
             Assert.Equal(
                 [.. Colours("Body colour panel"), "Painting done button", "Rotate car button", "Stencil bear button", "Stencil crown button", "Stencil lol button", "Stencil view button", "Stencil x button"],
                 Pressable(garage));
@@ -55,7 +55,7 @@ public class GarageStepsTests : RuntimeTest
             garage.Tap(garage.ButtonNamed("Stencil colour panel 2"));
             garage.Wait(0.6f);
             garage.Tap(garage.ButtonNamed("Stencil done button"));
-            garage.Wait(2.1f + 1.1f);
+            garage.Settle();
         }
 
         Assert.Equal(Colours("Wheel colour panel"), Pressable(garage));
@@ -107,16 +107,16 @@ public class GarageStepsTests : RuntimeTest
         garage.Tap(garage.BodyOf(1).Object, MidBody);
         if (refinish)
         {
-            garage.Wait(0.6f + 1.1f + 2.1f);
+            garage.Settle();
             garage.Tap(garage.ButtonNamed("Bring body button"));
-            garage.Wait(4.1f + 1.1f);
+            garage.Settle();
         }
         else
         {
-            garage.Wait(0.6f + 2.1f + 1.1f);
+            garage.Settle();
             garage.Tap(garage.ButtonNamed("Body colour panel 1"));
             garage.Tap(garage.ButtonNamed("Painting done button"));
-            garage.Wait(2.1f + 1.1f);
+            garage.Settle();
         }
 
         TapAWheel(garage, 1);
