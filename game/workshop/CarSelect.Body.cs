@@ -74,8 +74,8 @@ public partial class CarSelect
                 wheelColorScroll.Transform.MoveY(ShownY, 1f);
                 carBody.plier.SetParent(null, keepWorldPose: true);
                 carBody.plier.MoveY(10f, 1f);
-                cam.Transform.MoveTo(new Vector3(0f, 2.76f, -9.48f), 1f);
-                cam.Transform.RotateTo(new Vector3(19.1f, 0f, 0f), 1f);
+                cam.Transform.MoveTo(RefinishedWheelView.Position, CameraMoveSeconds);
+                cam.Transform.RotateTo(RefinishedWheelView.EulerAngles, CameraMoveSeconds);
             }));
     }
 

@@ -26,7 +26,7 @@ public class CarouselPlayThroughTests : RuntimeTest
         Assert.Same(garage.Director.carList[1], garage.Director.selectedCar);
         Assert.All(garage.Director.carList, car =>
             Assert.True(Rotations.Angle(Rotations.FromEuler(0f, -90f, 0f), car.Transform.Rotation) < 0.1f, $"{car.Name} is not side-on"));
-        Assert.True(Vector3.Distance(new Vector3(-0.2f, 3.74f, -8.82f), garage.Camera.Transform.Position) < 1e-3f);
+        Assert.True(Vector3.Distance(Game.Workshop.CarSelect.AttachView.Position, garage.Camera.Transform.Position) < 1e-3f);
         Assert.True(Rotations.Angle(Rotations.FromEuler(40f, 0f, 0f), garage.Camera.Transform.Rotation) < 0.1f);
         Assert.Empty(Log.Errors);
     }

@@ -67,7 +67,7 @@ public class CarouselTests : RuntimeTest
             Assert.False(car.Transform.IsTweening());
             Assert.True(Rotations.Angle(Rotations.FromEuler(0f, -90f, 0f), car.Transform.Rotation) < 0.1f);
         });
-        Assert.True(Vector3.Distance(new Vector3(-0.2f, 3.74f, -8.82f), garage.Camera.Transform.Position) < 1e-3f);
+        Assert.True(Vector3.Distance(CarSelect.AttachView.Position, garage.Camera.Transform.Position) < 1e-3f);
         Assert.True(Rotations.Angle(Rotations.FromEuler(40f, 0f, 0f), garage.Camera.Transform.Rotation) < 0.1f);
         Assert.Equal(Vector3.Zero, garage.Director.carSelectButton.LocalScale);
     }
@@ -124,7 +124,7 @@ public class CarouselTests : RuntimeTest
         garage.Director.SetCameraForWheelAttach();
         Host.StepSeconds(1.1f);
 
-        Assert.Equal(45f, garage.Camera.FieldOfView, 3);
+        Assert.Equal(CarSelect.PaintView.FieldOfView!.Value, garage.Camera.FieldOfView, 3);
     }
 
     [Fact]
