@@ -30,7 +30,7 @@ public class RaceBenchmarks
         dataFolder = Directory.CreateTempSubdirectory("workshop-bench-").FullName;
         DataFolder.Override(dataFolder);
         SceneFlow.SetBuildList(BuildList.Create());
-        SceneFlow.LoadNow(BuildList.GarageIndex);
+        SceneFlow.LoadNow(Game.Kit.Loading.LevelLoader.GarageBuildIndex);
         Step(2);
 
         var director = Find.First<CarSelect>()!;

@@ -1,3 +1,4 @@
+using Game.Kit.Loading;
 using Game.Kit.UI;
 using Platform.Scenes;
 using Platform.Storage;
@@ -6,13 +7,12 @@ namespace Game.Workshop;
 
 public partial class CarSelect
 {
-    public const int GarageBuildIndex = 1;
 
     /// <summary>Moves the stored level on and reloads the garage; the store saves it with the scene load.</summary>
     public void NextCarButton()
     {
         LevelUI.currentLevel = LevelUI.Next(LevelUI.currentLevel);
         Preferences.SetInt(LevelUI.CurrentLevelKey, LevelUI.currentLevel);
-        SceneFlow.Load(GarageBuildIndex);
+        SceneFlow.Load(LevelLoader.GarageBuildIndex);
     }
 }

@@ -7,6 +7,9 @@ namespace Platform.Scenes;
 /// </summary>
 public sealed class SceneLoad
 {
+    /// <summary>Where progress stands once the scene is prepared, until it becomes active.</summary>
+    public const float HeldProgress = 0.9f;
+
     private float preparedFraction;
 
     internal SceneLoad(SceneDefinition definition, int buildIndex)
@@ -22,7 +25,7 @@ public sealed class SceneLoad
     /// <summary>False holds the new scene back once it is prepared.</summary>
     public bool AllowActivation { get; set; } = true;
 
-    public float Progress => IsDone ? 1f : 0.9f * Volatile.Read(ref preparedFraction);
+    public float Progress => IsDone ? 1f : HeldProgress * Volatile.Read(ref preparedFraction);
 
     public bool IsDone { get; private set; }
 

@@ -67,6 +67,26 @@ public class BodyCustomisationTests : GarageTest
     }
 
     [Fact]
+    public void TheBodyPressPunchesTheBodyAndItComesBackToItsSize()
+    {
+        Garage.TakeCar(1);
+        var body = Garage.BodyOf(1).Transform;
+        var rest = body.LocalScale;
+
+        HookCalls.PointerPressed(Garage.BodyOf(1));
+        var widest = 0f;
+        for (var t = 0f; t < 0.6f; t += Garage.Host.FrameLength)
+        {
+            Garage.Host.Step();
+            widest = MathF.Max(widest, MathF.Abs(body.LocalScale.X - rest.X));
+        }
+
+        Garage.Wait(0.1f);
+        Assert.InRange(widest, 0.05f, 0.1001f);
+        Assert.True(Vector3.Distance(rest, body.LocalScale) < 1e-4f, $"the body stayed at scale {body.LocalScale}");
+    }
+
+    [Fact]
     public void AnotherCarsBodyIsTakenWhileStillSelectableAndNamesTheNewerBody()
     {
         Garage.TakeCar(1);
@@ -110,12 +130,13 @@ public class BodyCustomisationTests : GarageTest
         Assert.True(Vector3.Distance(world - new Vector3(0f, 0f, 1.5f), body.Transform.Position) < 1e-3f);
         Assert.Null(body.plier.Parent);
         Garage.Wait(1.1f);
-        Assert.Equal(0f, Garage.Director.bodyColorScroll.Transform.Position.Y, 2);
+        Assert.Equal(CarSelect.ShownY, Garage.Director.bodyColorScroll.Transform.Position.Y, 2);
 
         Garage.Director.RotateCarButton();
-        Garage.Wait(1.1f);
+        Garage.Settle();
+        Assert.True(Rotations.Angle(Rotations.FromEuler(0f, 180f, 0f), body.Transform.LocalRotation) < 0.1f, $"one turn left the body at {body.Transform.LocalEulerAngles}");
         Garage.Director.RotateCarButton();
-        Garage.Wait(1.1f);
+        Garage.Settle();
         Assert.True(Rotations.Angle(Quaternion.Identity, body.Transform.LocalRotation) < 0.1f);
 
         Garage.Director.RotateCarButton();
@@ -125,7 +146,7 @@ public class BodyCustomisationTests : GarageTest
         Assert.True(Vector3.Distance(home, body.Transform.LocalPosition) < 1e-3f);
         Assert.True(Rotations.Angle(Quaternion.Identity, body.Transform.LocalRotation) < 0.1f);
         Garage.Wait(1.1f);
-        Assert.Equal(0f, Garage.Director.wheelColorScroll.Transform.Position.Y, 2);
+        Assert.Equal(CarSelect.ShownY, Garage.Director.wheelColorScroll.Transform.Position.Y, 2);
     }
 
     [Fact]
@@ -175,12 +196,15 @@ public class BodyCustomisationTests : GarageTest
         Garage.Director.SelectStencilImageButton(-2.7f);
         Garage.Wait(0.6f);
         Assert.Equal(-2.7f, strip.LocalPosition.Y, 3);
-        Assert.Equal(0f, Garage.Director.stencilColorScroll.Transform.Position.Y, 2);
+        Assert.Equal(CarSelect.ShownY, Garage.Director.stencilColorScroll.Transform.Position.Y, 2);
 
         Garage.Director.SelectStencilColorButton();
         Garage.Director.StencilDoneButton();
-        Garage.Wait(1.1f);
-        Assert.Equal(-370f, Garage.Director.stencilColorScroll.Transform.Position.Y, 2);
+        Garage.Settle();
+        Assert.Equal(CarSelect.HiddenLowY, Garage.Director.stencilColorScroll.Transform.Position.Y, 2);
+        Assert.Equal(CarSelect.ShownY, Garage.Director.wheelColorScroll.Transform.Position.Y, 2);
+        Assert.Equal(Vector3.Zero, Garage.Director.stencilDoneButton.Transform.LocalScale);
+        Assert.True(Vector3.Distance(CarSelect.WheelView.Position, Garage.Camera.Transform.Position) < 1e-3f);
         Assert.True(Rotations.Angle(Rotations.FromEuler(0f, 0f, 0f), Garage.Director.selectedCar!.Transform.Rotation) < 0.1f);
     }
 
@@ -227,14 +251,15 @@ public class RefinishFlowTests() : GarageTest(refinishFlow: true)
         var material = body.GetComponent<MeshRenderer>()!.GetMaterial(0)!;
         Assert.Equal(body.finalMat.Color, material.Color);
         Assert.Equal(body.finalMat.MainTexture, material.MainTexture);
-        Assert.Equal(0f, Garage.Director.carBodyScroll.Transform.Position.Y, 2);
+        Assert.Equal(CarSelect.ShownY, Garage.Director.carBodyScroll.Transform.Position.Y, 2);
 
         Garage.Tap(Garage.ButtonNamed("Bring body button"));
         Garage.Settle();
         Assert.True(Vector3.Distance(start, body.Transform.Position) < 1e-3f);
-        Assert.Equal(0f, Garage.Director.wheelColorScroll.Transform.Position.Y, 2);
-        Assert.Equal(-370f, Garage.Director.carBodyScroll.Transform.Position.Y, 2);
+        Assert.Equal(CarSelect.ShownY, Garage.Director.wheelColorScroll.Transform.Position.Y, 2);
+        Assert.Equal(CarSelect.HiddenLowY, Garage.Director.carBodyScroll.Transform.Position.Y, 2);
+        Assert.Null(body.plier.Parent);
         Assert.Equal(10f, body.plier.Position.Y, 3);
-        Assert.True(Vector3.Distance(new Vector3(0f, 2.76f, -9.48f), Garage.Camera.Transform.Position) < 1e-3f);
+        Assert.True(Vector3.Distance(CarSelect.RefinishedWheelView.Position, Garage.Camera.Transform.Position) < 1e-3f);
     }
 }

@@ -26,7 +26,7 @@ public sealed class GarageDriver(HeadlessHost host)
     {
         SceneFlow.SetBuildList(BuildList.Create(refinishFlow));
         SceneFlow.LoadNow(BuildList.BootIndex);
-        Assert.True(host.StepUntil(() => SceneFlow.ActiveSceneBuildIndex == BuildList.GarageIndex, maxFrames: 10), "the garage never loaded");
+        Assert.True(host.StepUntil(() => SceneFlow.ActiveSceneBuildIndex == Game.Kit.Loading.LevelLoader.GarageBuildIndex, maxFrames: 10), "the garage never loaded");
         host.Step(2);
     }
 

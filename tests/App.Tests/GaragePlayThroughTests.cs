@@ -35,7 +35,7 @@ public class GaragePlayThroughTests : RuntimeTest
 
         garage.Tap(garage.ButtonNamed("Painting done button"));
         garage.Settle();
-        Assert.Equal(0f, garage.Director.wheelColorScroll.Transform.Position.Y, 2);
+        Assert.Equal(CarSelect.ShownY, garage.Director.wheelColorScroll.Transform.Position.Y, 2);
         Assert.Empty(Log.Errors);
     }
 
@@ -52,7 +52,7 @@ public class GaragePlayThroughTests : RuntimeTest
         garage.Tap(garage.ButtonNamed("Bring body button"));
         garage.Settle();
 
-        Assert.Equal(0f, garage.Director.wheelColorScroll.Transform.Position.Y, 2);
+        Assert.Equal(CarSelect.ShownY, garage.Director.wheelColorScroll.Transform.Position.Y, 2);
         Assert.Empty(Log.Errors);
     }
 

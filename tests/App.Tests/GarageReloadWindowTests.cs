@@ -18,7 +18,7 @@ public sealed class GarageReloadWindowTests
         Game.GameStatics.Reset();
         SceneFlow.SetBuildList(BuildList.Create(refinishFlow: false));
         SceneFlow.LoadNow(BuildList.BootIndex);
-        StepUntil(window, () => SceneFlow.ActiveSceneBuildIndex == BuildList.GarageIndex);
+        StepUntil(window, () => SceneFlow.ActiveSceneBuildIndex == Game.Kit.Loading.LevelLoader.GarageBuildIndex);
 
         NextLevel(window);
         var first = LiveUploads(window);

@@ -6,6 +6,7 @@ using Platform.Objects;
 using Platform.Paths;
 using Platform.Physics;
 using Platform.Storage;
+using Platform.Testing;
 
 namespace App.Tests;
 
@@ -23,13 +24,24 @@ public class RaceTests : GarageTest
             HookCalls.PointerPressed(wheels[i]);
         }
 
-        Garage.Wait(removedWheels > 0 ? 4.2f : 0f);
+        Garage.Settle();
         var car = Garage.Director.selectedCar!;
         var start = Garage.Director.loopTrackStartPoint;
+        var wheelTurns = wheels.Take(removedWheels).Select(w => w.Transform.LocalRotation).ToArray();
 
         Garage.Director.RaceButton();
-        Garage.Wait(3.05f);
-        Assert.Equal(-10f, car.Transform.Position.X, 2);
+        Garage.Wait(2.05f);
+
+        // The removed wheels spin 1000 degrees about their own axle in those 2 s: 280 degrees round, 80 the short way.
+        for (var i = 0; i < removedWheels; i++)
+        {
+            var turned = wheels[i].Transform.LocalRotation;
+            Assert.Equal(80f, Rotations.Angle(wheelTurns[i], turned), 1);
+            Assert.True(Vector3.Distance(Vector3.Transform(Vector3.UnitX, wheelTurns[i]), Vector3.Transform(Vector3.UnitX, turned)) < 1e-3f, "a wheel turned off its axle");
+        }
+
+        Garage.Wait(1f);
+        Assert.Equal(CarSelect.RaceDriveOffX, car.Transform.Position.X, 2);
         Garage.Wait(2.1f);
         Assert.True(Vector3.Distance(start.Position, car.Transform.Position) < 1e-2f, $"car at {car.Transform.Position}");
         Assert.True(Rotations.Angle(Rotations.FromEuler(start.LocalEulerAngles), car.Transform.Rotation) < 0.5f);
@@ -48,6 +60,25 @@ public class RaceTests : GarageTest
         Garage.Wait(2f);
         Assert.All(followers, f => Assert.True(f.Enabled));
         Assert.Equal(Vector3.Zero, Garage.Director.decorationsUI.Transform.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(CollisionController.FastTag, 10f, 3f)]
+    [InlineData(CollisionController.SlowTag, 5f, 1f)]
+    public void AZoneTweensTheFollowersSpeedToItsTargetOverItsTime(string zone, float target, float seconds)
+    {
+        Garage.TakeCar(1);
+        var handler = Garage.Director.selectedCar!.GetComponent<CollisionController>()!;
+        var follower = handler._trackFollower;
+        var before = follower.Speed;
+        Assert.NotEqual(target, before);
+
+        handler.OnTriggerEntered(Find.WithTag(zone)!.GetComponent<Collider>()!);
+        Garage.Wait(seconds * 0.5f);
+        Assert.InRange(follower.Speed, MathF.Min(before, target) + 0.01f, MathF.Max(before, target) - 0.01f);
+        Garage.Wait(seconds * 0.5f + 0.05f);
+
+        Assert.Equal(target, follower.Speed, 3);
     }
 
     [Fact]
@@ -90,16 +121,63 @@ public class RaceTests : GarageTest
     }
 
     [Fact]
-    public void ASecondRacePressRepeatsTheDriveWithoutAnError()
+    public void ASecondRacePressRepeatsTheDriveAndStartsASecondRoutineWithoutAnError()
     {
         Garage.TakeCar(1);
-        Garage.Director.RaceButton();
+        var director = Garage.Director;
+        director.RaceButton();
         Garage.Wait(0.5f);
-        Garage.Director.RaceButton();
-        Garage.Wait(14f);
+        director.RaceButton();
 
-        Assert.True(Garage.Director.selectedCar!.GetComponent<PathFollower>()!.Enabled);
+        // Each drive ends on the start point and starts its own start routine; they overlap.
+        var most = 0;
+        Garage.WaitUntil(
+            () =>
+            {
+                most = Math.Max(most, RuntimeCounters.RunningRoutines(director, CarSelect.StartRoutineName));
+                return most == 2;
+            },
+            "a second start routine");
+        Garage.WaitUntil(() => RuntimeCounters.RunningRoutines(director, CarSelect.StartRoutineName) == 0, "the start routines to end");
+
+        Assert.True(director.selectedCar!.GetComponent<PathFollower>()!.Enabled);
+        Assert.All(director.followerCars, f => Assert.True(f.GetComponent<PathFollower>()!.Enabled));
         Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void ACheckpointCoinRisesFromTheCheckpointGrowsToTwoAndGoesBackToThePoolUnderItsParent()
+    {
+        Garage.TakeCar(1);
+        var spawner = CoinSpawnerr.Instance!;
+        var pool = spawner.coinPool;
+        var poolParent = pool.ObjectParent!;
+        Assert.Same(spawner.parent, poolParent.Parent);
+        Assert.Equal(Vector3.Zero, poolParent.LocalPosition);
+        Assert.Equal(Vector3.One, poolParent.LocalScale);
+
+        var checkpoint = Find.AllWithTag(CollisionController.CheckpointTag)[1];
+        var at = checkpoint.Transform.Position;
+        Garage.Director.selectedCar!.GetComponent<CollisionController>()!.OnTriggerEntered(checkpoint.GetComponent<Collider>()!);
+        var coin = poolParent.Children.Single(child => child.Object.ActiveSelf);
+        Assert.Equal(at, coin.Position);
+        Assert.Equal(Vector3.Zero, coin.LocalScale);
+
+        var largest = 0f;
+        Garage.WaitUntil(
+            () =>
+            {
+                largest = MathF.Max(largest, coin.LocalScale.X);
+                return !coin.Object.ActiveSelf;
+            },
+            "the coin to go back to its pool");
+
+        Assert.Equal(2f, largest, 3);
+        Assert.Same(poolParent, coin.Parent);
+        Assert.True(coin.Position.Y > at.Y, "the coin did not rise");
+        Assert.Equal(at.X, coin.Position.X, 3);
+        Assert.Equal(at.Z, coin.Position.Z, 3);
+        Assert.Equal(0, pool.CountOut);
     }
 
     [Fact]

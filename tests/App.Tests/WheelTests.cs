@@ -9,25 +9,63 @@ public class WheelTests : GarageTest
 {
     private const float RemovalSeconds = 4.2f;
 
-    [Theory]
-    [InlineData(false, false, 0)]
-    [InlineData(true, false, 1)]
-    [InlineData(true, true, 2)]
-    public void WheelPressesCountOnlyOnceACarIsTakenAndRepeatsAreListedAgain(bool taken, bool pressTwice, int listed)
+    public enum WheelPress
     {
-        if (taken)
+        InTheCarousel,
+        WhileTheRowSlides,
+        OnTheTakenCar,
+        AfterAColourIsChosen,
+        Twice,
+    }
+
+    /// <summary>A listed press runs the removal to its end: the wheel is gone and the car turned half round per run.</summary>
+    [Theory]
+    [InlineData(WheelPress.InTheCarousel, 0, null)]
+    [InlineData(WheelPress.WhileTheRowSlides, 0, null)]
+    [InlineData(WheelPress.OnTheTakenCar, 1, 90f)]
+    [InlineData(WheelPress.AfterAColourIsChosen, 1, 90f)]
+    [InlineData(WheelPress.Twice, 2, 270f)]
+    public void WheelPressesCountOnlyOnceACarIsTakenAndRepeatsAreListedAgain(WheelPress press, int listed, float? carYaw)
+    {
+        var carNumber = press == WheelPress.WhileTheRowSlides ? 2 : 1;
+        switch (press)
         {
-            Garage.TakeCar(1);
+            case WheelPress.WhileTheRowSlides:
+                Garage.Swipe(-200f);
+                break;
+            case WheelPress.InTheCarousel:
+                break;
+            default:
+                Garage.TakeCar(1);
+                break;
         }
 
-        var wheel = Garage.WheelsOf(1)[0];
+        if (press == WheelPress.AfterAColourIsChosen)
+        {
+            Garage.Director.SelectWheelsColorButton(2);
+            Garage.Settle();
+        }
+
+        var wheel = Garage.WheelsOf(carNumber)[0];
+        var rest = wheel.Transform.LocalScale;
         HookCalls.PointerPressed(wheel);
-        if (pressTwice)
+        if (press == WheelPress.Twice)
         {
             HookCalls.PointerPressed(wheel);
         }
 
         Assert.Equal(listed, Garage.Director.selectedWheelsList.Count);
+        Garage.Settle();
+        if (carYaw is { } yaw)
+        {
+            Assert.Equal(Vector3.Zero, wheel.Transform.LocalScale);
+            var car = Garage.Director.selectedCar!.Transform;
+            Assert.True(Rotations.Angle(Rotations.FromEuler(0f, yaw, 0f), car.Rotation) < 0.2f, $"car at {car.EulerAngles}");
+        }
+        else
+        {
+            Assert.Equal(rest, wheel.Transform.LocalScale);
+        }
     }
 
     [Theory]
@@ -97,7 +135,7 @@ public class WheelTests : GarageTest
 
         // Both lifts start in the same frame, each from the height it finds then.
         Assert.Equal(bodyY + 0.06f, Garage.BodyOf(2).Transform.Position.Y, 3);
-        Assert.Equal(-370f, Garage.Director.wheelColorScroll.Transform.Position.Y, 2);
+        Assert.Equal(CarSelect.HiddenLowY, Garage.Director.wheelColorScroll.Transform.Position.Y, 2);
         Assert.Equal(new Vector3(0.7f), Garage.Director.nextCarButton.Transform.LocalScale);
     }
 
@@ -149,7 +187,7 @@ public class WheelTests : GarageTest
 
         Assert.True(Garage.Director.isColorSelected);
         Assert.Equal(Vector3.Zero, Garage.Director.nextCarButton.Transform.LocalScale);
-        Assert.Equal(-370f, Garage.Director.wheelColorScroll.Transform.Position.Y, 2);
+        Assert.Equal(CarSelect.HiddenLowY, Garage.Director.wheelColorScroll.Transform.Position.Y, 2);
     }
 
     [Fact]

@@ -26,8 +26,8 @@ public class LevelLoadManager : Component
 
     public static LevelLoadManager? Instance => instance.Value;
 
-    /// <summary>The counter's number for a bar value: 100 when the bar stands at 0.9, 111 when it is full.</summary>
-    public static int CounterNumber(float bar) => GameMath.RoundToInt((double)bar / 0.9 * 100.0);
+    /// <summary>The counter's number for a bar value: 100 when the bar stands at the held progress (0.9), 111 when it is full.</summary>
+    public static int CounterNumber(float bar) => GameMath.RoundToInt((double)bar / SceneLoad.HeldProgress * 100.0);
 
     /// <summary>The load routine stops reading once the progress reaches 0.999.</summary>
     public static bool IsLoadFinished(float progress) => progress >= FinishedProgress;

@@ -41,7 +41,7 @@ public class SmoothLoader : Component
             return;
         }
 
-        targetValue = loadOperation.Progress / 0.9f;
+        targetValue = loadOperation.Progress / SceneLoad.HeldProgress;
         currentValue = GameMath.MoveTowards(currentValue, targetValue, progressAnimationMultiplier * Time.DeltaTime);
         progressBar.Value = currentValue;
         progress.Text = ProgressCounter.Text(GameMath.RoundToInt(currentValue * 100f));

@@ -11,14 +11,14 @@ public class LoaderTests : RuntimeTest
 {
     [Theory]
     [InlineData(0f, "0/ 100")]
-    [InlineData(0.45f, "50/ 100")]
-    [InlineData(0.9f, "100/ 100")]
+    [InlineData(SceneLoad.HeldProgress / 2f, "50/ 100")]
+    [InlineData(SceneLoad.HeldProgress, "100/ 100")]
     [InlineData(1f, "111/ 100")]
     public void CounterReadsTheBarAgainstNineTenths(float bar, string expected) =>
         Assert.Equal(expected, LevelLoadManager.CounterText(bar));
 
     [Theory]
-    [InlineData(0.9f, false)]
+    [InlineData(SceneLoad.HeldProgress, false)]
     [InlineData(0.998f, false)]
     [InlineData(0.999f, true)]
     [InlineData(1f, true)]

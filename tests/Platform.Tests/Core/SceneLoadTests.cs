@@ -36,13 +36,13 @@ public class SceneLoadTests : RuntimeTest
         load.AllowActivation = false;
         Assert.True(halfway.Wait(TimeSpan.FromSeconds(5)));
         Host.Step();
-        Assert.Equal(0.45f, load.Progress, 3);
+        Assert.Equal(0.5f * SceneLoad.HeldProgress, load.Progress, 3);
         Assert.Equal("Boot", SceneFlow.ActiveSceneName);
 
         carryOn.Set();
-        Assert.True(SpinWait.SpinUntil(() => load.Progress >= 0.9f, TimeSpan.FromSeconds(5)));
+        Assert.True(SpinWait.SpinUntil(() => load.Progress >= SceneLoad.HeldProgress, TimeSpan.FromSeconds(5)));
         Host.Step(5);
-        Assert.Equal(0.9f, load.Progress, 3);
+        Assert.Equal(SceneLoad.HeldProgress, load.Progress, 3);
         Assert.False(load.IsDone);
         Assert.Equal("Boot", SceneFlow.ActiveSceneName);
 
