@@ -42,7 +42,7 @@ public class PaintStrokeBenchmarks
         dataFolder = Directory.CreateTempSubdirectory("workshop-bench-").FullName;
         DataFolder.Override(dataFolder);
         SceneFlow.SetBuildList(BuildList.Create());
-        SceneFlow.LoadNow(BuildList.GarageIndex);
+        SceneFlow.LoadNow(Game.Kit.Loading.LevelLoader.GarageBuildIndex);
         host.Step(2);
 
         var director = Find.First<CarSelect>()!;
