@@ -38,6 +38,9 @@ public sealed record AppOptions
     /// <summary>Show every log line on the console, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>Add the developer tools (finger cursors, frame-time overlay, screenshot key, the tester's console) to every scene.</summary>
+    public bool DevTools { get; init; }
+
     public bool ShowHelp { get; init; }
 
     public string? Error { get; init; }
@@ -55,6 +58,10 @@ public sealed record AppOptions
           --screenshot FILE       save the last frame as a PNG file
           --headless              run without a window (no drawing, no sound)
           --verbose               show every log line on the console, not only warnings and errors
+          --dev-tools             developer tools in every scene: finger cursors, a frame-time overlay
+                                  with a Restart button, F12 saves screenshot_N.png in the data folder,
+                                  and the tester's console (tap the four corners clockwise from the
+                                  top left within 3 s); off by default, a player gets none of them
           --help                  show this text
 
         Progress (preferences.json) and the log (game.log, with game.log.1 before it) are kept in
@@ -87,6 +94,9 @@ public sealed record AppOptions
                     break;
                 case "--verbose":
                     options = options with { Verbose = true };
+                    break;
+                case "--dev-tools":
+                    options = options with { DevTools = true };
                     break;
                 case "--frames" when PositiveInt(value) is { } frames:
                     options = options with { Frames = frames };

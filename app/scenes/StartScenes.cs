@@ -25,7 +25,23 @@ public static class StartScenes
             default:
                 SceneFlow.SetBuildList(BuildList.Create(refinishFlow: options.Flow == GarageFlow.Refinish));
                 SceneFlow.LoadNow(BuildList.BootIndex);
+                AttachDevTools(options, Dev.GarageConsole.AddButtons);
                 break;
+        }
+    }
+
+    // Developer and tester tools only on request: a player's game has no backdoor behind a gesture.
+    private static void AttachDevTools(AppOptions options, Action? consoleButtons)
+    {
+        if (!options.DevTools)
+        {
+            return;
+        }
+
+        var layer = Dev.DevToolsLayer.Attach();
+        if (consoleButtons is not null)
+        {
+            Dev.DevToolsLayer.HostConsole(layer, consoleButtons);
         }
     }
 }

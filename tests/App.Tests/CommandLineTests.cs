@@ -19,9 +19,15 @@ public sealed class CommandLineTests
     [Fact]
     public void Every_option_lands_in_its_field()
     {
-        var options = AppOptions.Parse(["--frames", "60", "--screenshot", "out.png", "--data-dir", "d", "--headless"]);
+        var options = AppOptions.Parse(["--frames", "60", "--screenshot", "out.png", "--data-dir", "d", "--headless", "--dev-tools"]);
 
-        Assert.Equal((60, Path.GetFullPath("out.png"), "d", true), (options.Frames, options.Screenshot, options.DataDir, options.Headless));
+        Assert.Equal((60, Path.GetFullPath("out.png"), "d", true, true), (options.Frames, options.Screenshot, options.DataDir, options.Headless, options.DevTools));
+    }
+
+    [Fact]
+    public void The_developer_tools_are_off_unless_asked_for()
+    {
+        Assert.False(AppOptions.Parse(["--scene", "garage", "--verbose"]).DevTools);
     }
 
     [Theory]
@@ -42,7 +48,7 @@ public sealed class CommandLineTests
     [Fact]
     public void Help_lists_every_option()
     {
-        foreach (var option in new[] { "--size", "--data-dir", "--scene", "--flow", "--frames", "--screenshot", "--headless", "--help" })
+        foreach (var option in new[] { "--size", "--data-dir", "--scene", "--flow", "--frames", "--screenshot", "--headless", "--dev-tools", "--help" })
         {
             Assert.Contains(option, AppOptions.Usage);
         }

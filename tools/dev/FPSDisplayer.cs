@@ -28,8 +28,11 @@ public sealed class FPSDisplayer : Platform.Objects.Component
         frameSeconds * 1000f,
         1f / frameSeconds);
 
-    /// <summary>Two per cent of the screen's height, in whole pixels.</summary>
-    public static int TextSize(int screenHeight) => screenHeight * 2 / 100;
+    /// <summary>The smallest text size: below it a short landscape window's overlay cannot be read.</summary>
+    public const int MinTextSize = 16;
+
+    /// <summary>Two per cent of the screen's height, in whole pixels, and never below <see cref="MinTextSize"/>.</summary>
+    public static int TextSize(int screenHeight) => Math.Max(screenHeight * 2 / 100, MinTextSize);
 
     /// <summary>At <see cref="RestartX"/>, or nearer the left on a screen too narrow to show the button there.</summary>
     public static float RestartLeft(int screenWidth, float textSize)

@@ -116,8 +116,14 @@ public class OverlayTests : ToolsTest
         Host.Step(200);
 
         Assert.Equal("20.0 ms (50 fps)", FPSDisplayer.Text(overlay.deltaTime));
-        Assert.Equal(38, FPSDisplayer.TextSize(1920));
     }
+
+    [Theory]
+    [InlineData(1920, 38)]
+    [InlineData(960, 19)]
+    [InlineData(600, 16)]
+    public void TheOverlaysTextIsTwoPerCentOfTheScreenButStaysReadable(int height, int size) =>
+        Assert.Equal(size, FPSDisplayer.TextSize(height));
 
     [Fact]
     public void TheOverlaysNumbersIgnoreTheMachinesCulture()
