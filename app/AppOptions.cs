@@ -52,7 +52,10 @@ public sealed record AppOptions
           --scene NAME            the scene to start in: garage (default), or kit (the game kit's
                                   sample: tap coins to earn, the green pad to pass, a red block to
                                   fail; keys C, G, H, S spend, Enter next / retry; its progress is
-                                  kept apart, in the data folder's kit/ sub-folder)
+                                  kept apart, in the data folder's kit/ sub-folder), or effects
+                                  (the developers' effects browser: tabs pick a category, a button
+                                  shows its effect; arrows or WASD run the runner, and with the
+                                  runner hidden WASD slide the effect; F switches the floor)
           --flow paint|refinish   the garage's body flow (default paint)
           --frames N              quit after N frames
           --screenshot FILE       save the last frame as a PNG file

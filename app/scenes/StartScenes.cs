@@ -10,17 +10,23 @@ public static class StartScenes
 {
     public const string Garage = "garage";
     public const string Kit = "kit";
+    public const string EffectsBrowser = "effects";
 
     /// <summary>Every name that <c>--scene</c> takes, the default first.</summary>
-    public static readonly IReadOnlyList<string> Names = [Garage, Kit];
+    public static readonly IReadOnlyList<string> Names = [Garage, Kit, EffectsBrowser];
 
     /// <summary>Sets the chosen scene's build list and loads its first scene.</summary>
     public static void Start(AppOptions options)
     {
         switch (options.Scene)
         {
+            case EffectsBrowser:
+                Effects.EffectsScene.Start();
+                AttachDevTools(options, consoleButtons: null);
+                break;
             case Kit:
                 App.Scenes.Kit.KitSample.Start();
+                AttachDevTools(options, consoleButtons: null);
                 break;
             default:
                 SceneFlow.SetBuildList(BuildList.Create(refinishFlow: options.Flow == GarageFlow.Refinish));

@@ -1,0 +1,51 @@
+using Platform.Testing;
+using TalloTemplateNamespace;
+
+namespace App.Tests;
+
+/// <summary>
+/// The effects browser in a real window on three categories, each with its effect playing, in
+/// portrait and landscape. The pictures (screens/effects-SIZE-CATEGORY.png) are kept for a person
+/// to look at; each must show the lit room, the effect's colours and the screen's text.
+/// </summary>
+public sealed class EffectsBrowserWindowTests : IDisposable
+{
+    private TestWindow? window;
+
+    public void Dispose() => window?.Dispose();
+
+    [WindowFact]
+    public void Three_categories_with_their_effects_playing_in_portrait() => Shoot(540, 960);
+
+    [WindowFact]
+    public void Three_categories_with_their_effects_playing_in_landscape() => Shoot(1024, 600);
+
+    private void Shoot(int width, int height)
+    {
+        var frames = new HeadlessHost();
+        window = new TestWindow(width, height, input: frames.Injector);
+        TemplateRuntime.Reset();
+        ToolsRuntime.Reset();
+        var scene = new EffectsBrowserDriver(frames);
+        scene.Open();
+
+        foreach (var (tab, effect) in new[] { (9, "Explosion"), (7, "Campfire"), (11, "Magic swirl") })
+        {
+            scene.Tab(tab);
+            scene.Effect(effect);
+            frames.StepSeconds(0.35f);
+            var shot = window.Capture($"effects-{width}x{height}-{effect.Replace(' ', '-').ToLowerInvariant()}.png");
+
+            var colours = new HashSet<(byte, byte, byte)>();
+            for (var y = 0; y < shot.Height; y += 5)
+            {
+                for (var x = 0; x < shot.Width; x += 5)
+                {
+                    colours.Add(shot.Pixel(x, y));
+                }
+            }
+
+            Assert.True(colours.Count > 40, $"{effect} shows only {colours.Count} colours");
+        }
+    }
+}
