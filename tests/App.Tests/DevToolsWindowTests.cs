@@ -22,11 +22,16 @@ public sealed class DevToolsWindowTests : IDisposable
         window?.Dispose();
     }
 
+    // Both sizes in one test: the windows open one after the other on the same thread.
     [WindowFact]
-    public void The_overlay_and_the_open_console_over_the_garage_in_portrait() => Shoot(540, 960);
-
-    [WindowFact]
-    public void The_overlay_and_the_open_console_over_the_garage_in_landscape() => Shoot(1024, 600);
+    public void The_overlay_and_the_open_console_over_the_garage_in_portrait_and_landscape()
+    {
+        Shoot(540, 960);
+        window!.Dispose();
+        window = null;
+        ToolsRuntime.Reset();
+        Shoot(1024, 600);
+    }
 
     private void Shoot(int width, int height)
     {

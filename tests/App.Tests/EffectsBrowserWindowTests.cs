@@ -14,11 +14,15 @@ public sealed class EffectsBrowserWindowTests : IDisposable
 
     public void Dispose() => window?.Dispose();
 
+    // Both sizes in one test: the windows open one after the other on the same thread.
     [WindowFact]
-    public void Three_categories_with_their_effects_playing_in_portrait() => Shoot(540, 960);
-
-    [WindowFact]
-    public void Three_categories_with_their_effects_playing_in_landscape() => Shoot(1024, 600);
+    public void Three_categories_with_their_effects_playing_in_portrait_and_landscape()
+    {
+        Shoot(540, 960);
+        window!.Dispose();
+        window = null;
+        Shoot(1024, 600);
+    }
 
     private void Shoot(int width, int height)
     {
