@@ -79,7 +79,7 @@ public sealed class ModuleRig
                 new UIElement { m_type = UIElementType.Dialog, m_navigationHandler = dialog },
             ];
 
-            m.spawnedCoinParent = UiRect.Of(new SceneObject("Coins", gameplay.Object));
+            m.spawnedCoinParent = UiRect.Of(new SceneObject("Coins", Canvas.Create("Spawned coins", 5).Object));
             m.spawnedCoinTemplate = static () =>
             {
                 var coin = new SceneObject("Coin").AddComponent<SpawnedCoin>();
@@ -110,6 +110,13 @@ public sealed class ModuleRig
 
     public UIModule Module { get; }
 
+    /// <summary>Builds a rig into the hub's own build, so the hub hands out its module.</summary>
+    public static Action<TalloTemplate> Into(Slot slot, Action<TalloTemplate>? more = null) => hub =>
+    {
+        more?.Invoke(hub);
+        slot.Rig = new ModuleRig(hub);
+    };
+
     public Camera MainCamera { get; }
 
     public SceneObject Element(UIElementType type) => Module.uiElementsDictionary[type].NavigationHandler!.Object;
@@ -118,6 +125,12 @@ public sealed class ModuleRig
 
     /// <summary>The stage bar as letters: A active, I inactive, B inactive bonus.</summary>
     public string Slots => string.Concat(Module.progressbarSlots.Select(s => s!.Sprite == Active ? 'A' : s.Sprite == Bonus ? 'B' : 'I'));
+
+    /// <summary>Where a test's constructor finds the rig built inside its base constructor.</summary>
+    public sealed class Slot
+    {
+        public ModuleRig? Rig { get; set; }
+    }
 
     private static Label Text(Component parent, string name)
     {

@@ -14,9 +14,14 @@ public sealed class UIModuleVisibilityTests : ShellTest
     private readonly List<UIElementType> shown = [];
 
     public UIModuleVisibilityTests()
-        : base(static hub => hub.analyticsModule = new SceneObject("analytics").AddComponent<AnalyticsModule>())
+        : this(new ModuleRig.Slot())
     {
-        rig = new ModuleRig(Hub);
+    }
+
+    private UIModuleVisibilityTests(ModuleRig.Slot slot)
+        : base(ModuleRig.Into(slot, static hub => hub.analyticsModule = new SceneObject("analytics").AddComponent<AnalyticsModule>()))
+    {
+        rig = slot.Rig!;
         UI.OnUIElementShown += shown.Add;
     }
 
