@@ -137,7 +137,7 @@ internal static class RoutineScheduler
         }
     }
 
-    public static void Reset()
+    internal static void Reset()
     {
         Running.Clear();
         hasFinished = false;

@@ -206,7 +206,7 @@ internal static class Lifecycle
         }
     }
 
-    public static void Reset()
+    internal static void Reset()
     {
         PendingCreation.Clear();
         EveryFrame.Clear();

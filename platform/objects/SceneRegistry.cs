@@ -48,7 +48,7 @@ internal static class SceneRegistry
     }
 
     /// <summary>Forgets every scene; their objects read as destroyed, without hooks.</summary>
-    public static void Reset()
+    internal static void Reset()
     {
         foreach (var scene in new[] { Active, Kept })
         {

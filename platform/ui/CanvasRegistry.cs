@@ -57,7 +57,7 @@ internal static class CanvasRegistry
         return Sorted;
     }
 
-    public static void Reset()
+    internal static void Reset()
     {
         Enabled.Clear();
         FirstEnabled.Clear();

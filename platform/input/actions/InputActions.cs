@@ -30,7 +30,7 @@ internal static class InputActions
         }
     }
 
-    public static void Reset()
+    internal static void Reset()
     {
         foreach (var action in Enabled.ToArray())
         {
