@@ -59,7 +59,7 @@ public sealed class DevToolsTests : RuntimeTest
         Host.Step(3);
 
         Assert.Equal(2, LevelUI.currentLevel);
-        Assert.True(Host.StepUntil(() => SceneFlow.ActiveSceneBuildIndex == BuildList.GarageIndex, maxFrames: 10));
+        Assert.True(Host.StepUntil(() => SceneFlow.ActiveSceneBuildIndex == Game.Kit.Loading.LevelLoader.GarageBuildIndex, maxFrames: 10));
 
         // The tools outlive the reload, and still draw one overlay.
         Assert.Single(Find.All<FPSDisplayer>());
@@ -68,7 +68,7 @@ public sealed class DevToolsTests : RuntimeTest
     private void Start(bool devTools)
     {
         StartScenes.Start(new AppOptions { DevTools = devTools });
-        Assert.True(Host.StepUntil(() => SceneFlow.ActiveSceneBuildIndex == BuildList.GarageIndex, maxFrames: 10), "the garage never loaded");
+        Assert.True(Host.StepUntil(() => SceneFlow.ActiveSceneBuildIndex == Game.Kit.Loading.LevelLoader.GarageBuildIndex, maxFrames: 10), "the garage never loaded");
         Host.Step(2);
     }
 }

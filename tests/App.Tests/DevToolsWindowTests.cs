@@ -41,7 +41,7 @@ public sealed class DevToolsWindowTests : IDisposable
         TemplateRuntime.Reset();
         ToolsRuntime.Reset();
         StartScenes.Start(new AppOptions { DevTools = true });
-        Assert.True(frames.StepUntil(() => SceneFlow.ActiveSceneBuildIndex == BuildList.GarageIndex, maxFrames: 10));
+        Assert.True(frames.StepUntil(() => SceneFlow.ActiveSceneBuildIndex == Game.Kit.Loading.LevelLoader.GarageBuildIndex, maxFrames: 10));
         frames.Injector.MoveTo(width * 0.6f, height * 0.45f);
         frames.Step(30);
         var overlay = window.Capture($"devtools-{width}x{height}-overlay.png");

@@ -30,7 +30,7 @@ public static class GarageConsole
         {
             LevelUI.currentLevel = 1;
             Preferences.SetInt(LevelUI.CurrentLevelKey, 1);
-            SceneFlow.Load(CarSelect.GarageBuildIndex);
+            SceneFlow.Load(Game.Kit.Loading.LevelLoader.GarageBuildIndex);
         });
         TalloConsole.AddButton(Close, TalloConsole.Close);
     }
