@@ -18,6 +18,9 @@ public sealed class FPSDisplayer : Platform.Objects.Component
 
     private static readonly Rgba TextColour = new(0f, 0f, 0.5f, 1f);
 
+    // Behind each text only: the dark blue reads on light and dark scenes alike.
+    private static readonly GuiStyle Backing = new() { Background = new Rgba(0.95f, 0.95f, 0.95f, 0.85f) };
+
     /// <summary>Smoothed unscaled frame time in seconds.</summary>
     public float deltaTime;
 
@@ -47,8 +50,12 @@ public sealed class FPSDisplayer : Platform.Objects.Component
     {
         var size = TextSize(Screen.Height);
         var style = new GuiStyle { Alignment = TextAlign.UpperLeft, FontSize = size, TextColor = TextColour };
-        Gui.Label(new GuiRect(0f, 0f, Screen.Width, size), Text(deltaTime), style);
-        if (Gui.Button(new GuiRect(RestartLeft(Screen.Width, size), 0f, Screen.Width, size), RestartLabel, style))
+        var text = Text(deltaTime);
+        var restartLeft = RestartLeft(Screen.Width, size);
+        Gui.Box(new GuiRect(0f, 0f, TextMeasure.Measure(text, size).X + 6f, size + 2f), string.Empty, Backing);
+        Gui.Box(new GuiRect(restartLeft - 3f, 0f, TextMeasure.Measure(RestartLabel, size).X + 6f, size + 2f), string.Empty, Backing);
+        Gui.Label(new GuiRect(0f, 0f, Screen.Width, size), text, style);
+        if (Gui.Button(new GuiRect(restartLeft, 0f, Screen.Width, size), RestartLabel, style))
         {
             SceneFlow.Load(SceneFlow.ActiveSceneBuildIndex);
         }
