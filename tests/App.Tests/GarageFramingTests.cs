@@ -66,6 +66,16 @@ public class GarageFramingTests : RuntimeTest
 
         Check(garage, problems, "wheels", Car(garage, 1));
         Check(garage, problems, "wheelchair", Visible(Find.ObjectNamed("Wheelchair")!));
+
+        // With the next-level and race buttons up, the car and the wheelchair stay clear of them.
+        var wheel = garage.WheelsOf(1).First(w => garage.CanReach(w.Object));
+        garage.Tap(wheel.Object);
+        garage.Wait(4.2f);
+        garage.Tap(garage.ButtonNamed("Wheel colour panel 1"));
+        garage.Wait(6.5f);
+        garage.Tap(garage.ButtonNamed("Rocket part button"));
+        garage.Wait(1.6f);
+        Check(garage, problems, "ready to race", [.. Car(garage, 1), .. Visible(Find.ObjectNamed("Wheelchair")!)]);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 

@@ -130,6 +130,9 @@ public class WheelTests : GarageTest
             Assert.Equal(expected, wheel.WheelMeshRenderer.GetSharedMaterial(0)!.Color);
             Assert.True(Vector3.Distance(new Vector3(0f, 0.03f, 0f), wheel.Transform.LocalPosition) < 1e-3f);
             Assert.Equal(new Vector3(1.4f), wheel.Transform.LocalScale);
+
+            // Back the size of the wheels never taken off.
+            Assert.Equal(wheels[2].Transform.LocalScale, wheel.Transform.LocalScale);
         });
         Assert.Equal(before, wheels[2].WheelMeshRenderer.GetSharedMaterial(0)!.Color);
 

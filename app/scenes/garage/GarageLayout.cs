@@ -46,5 +46,8 @@ public static class GarageLayout
     /// <summary>The booth view's part of the screen: above the bottom panels, below the car.</summary>
     public static readonly Platform.Rendering.ScreenRect BoothViewport = new(0.06f, 0.2f, 0.88f, 0.25f);
 
+    /// <summary>On a landscape screen the booth's window keeps its top and height and is narrower, a window on the car rather than a strip.</summary>
+    public static readonly Platform.Rendering.ScreenRect LandscapeBoothViewport = new(0.3f, 0.2f, 0.4f, 0.25f);
+
     public static Vector3 CarLocalPosition(int index) => new(index * CarSpacing, 0f, 0f);
 }

@@ -59,7 +59,9 @@ public static class GarageScene
         var booth = garage.AddComponent<ShownWith>();
         booth.Group = director.carBodyScroll.Transform;
         booth.Slides = true;
-        booth.Target = GarageWorld.BuildBoothCamera().Object;
+        var boothCamera = GarageWorld.BuildBoothCamera();
+        booth.Target = boothCamera.Object;
+        ui.Oriented.View(boothCamera, GarageLayout.BoothViewport, GarageLayout.LandscapeBoothViewport);
         var caption = garage.AddComponent<ShownWith>();
         caption.Group = director.carBodyScroll.Transform;
         caption.Slides = true;

@@ -26,6 +26,9 @@ public sealed class GarageUi(UiParts parts)
     public const float ActionY = 310f;
     public const float ActionX = 220f;
 
+    /// <summary>On a landscape screen the action buttons stand out to the sides, clear of the car in the middle.</summary>
+    public const float LandscapeActionX = 640f;
+
     private const float PanelInset = 20f;
     private static readonly Vector2 ColourButton = new(100f, 100f);
     private static readonly Vector2 ColourPanel = new(600f, 190f);
@@ -44,6 +47,8 @@ public sealed class GarageUi(UiParts parts)
     public required Label CoinLabel { get; init; }
 
     public required StepTitle Title { get; init; }
+
+    public required OrientedReference Oriented { get; init; }
 
     /// <summary>The caption over the paint booth's view; the scene shows it with the booth.</summary>
     public SceneObject BoothCaption { get; private set; } = null!;
@@ -68,6 +73,7 @@ public sealed class GarageUi(UiParts parts)
             LevelLabel = Label("Level label", levelCard.Transform, "LEVEL 1", new Vector2(330f, 100f), Centre, Vector2.Zero, 56f, Rgba.White),
             CoinLabel = Label("Coin label", coinCard.Transform, "0", new Vector2(150f, 100f), RightMiddle, new Vector2(-25f, 0f), 60f, Palette.Gold, TextAlign.MiddleRight),
             Title = titleCard.Object.AddComponent<StepTitle>(),
+            Oriented = oriented,
         };
         ui.LevelLabel.Bold = true;
         ui.LevelLabel.Object.AddComponent<LevelUI>().levelLtro = ui.LevelLabel;
@@ -120,9 +126,9 @@ public sealed class GarageUi(UiParts parts)
     {
         director.bodyColorScroll = BuildColourPanel("Body colour panel", root, "paint", director.SelectBodyColorButton);
         Lower(director.bodyColorScroll, Hidden);
-        director.rotateCarButton = Add("rotate car", parts.TextButton("Rotate car button", root, "TURN", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(-ActionX, ActionY), director.RotateCarButton, ActionFont)).Object;
+        director.rotateCarButton = Action(-1f, Add("rotate car", parts.TextButton("Rotate car button", root, "TURN", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(-ActionX, ActionY), director.RotateCarButton, ActionFont))).Object;
         Hide(director.rotateCarButton);
-        director.paintingDoneButton = Add("painting done", parts.TextButton("Painting done button", root, "DONE", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(ActionX, ActionY), director.PaintingDoneButton, ActionFont)).Object;
+        director.paintingDoneButton = Action(1f, Add("painting done", parts.TextButton("Painting done button", root, "DONE", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(ActionX, ActionY), director.PaintingDoneButton, ActionFont))).Object;
         Hide(director.paintingDoneButton);
 
         // Built after the painting DONE, so its own DONE covers that one while a stencil is on.
@@ -165,7 +171,7 @@ public sealed class GarageUi(UiParts parts)
         Lower(colours, HiddenLow);
 
         // Over the painting DONE: one DONE is seen, and it ends the stencil and the painting together.
-        var done = Add("stencil done", parts.TextButton("Stencil done button", paintUi, "DONE", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(ActionX, ActionY), director.StencilDoneButton, ActionFont));
+        var done = Action(1f, Add("stencil done", parts.TextButton("Stencil done button", paintUi, "DONE", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(ActionX, ActionY), director.StencilDoneButton, ActionFont)));
         done.OnClick.AddListener(director.PaintingDoneButton);
         director.stencilDoneButton = done.Object;
         Hide(done.Object);
@@ -199,9 +205,9 @@ public sealed class GarageUi(UiParts parts)
     /// </summary>
     private void BuildRaceAndNext(CarSelect director, Transform root)
     {
-        director.raceButton = Add("race", parts.TextButton("Race button", root, "RACE!", Palette.RaceFace, ActionButton, BottomCentre, new Vector2(-ActionX, ActionY), director.RaceButton, ActionFont)).Object;
+        director.raceButton = Action(-1f, Add("race", parts.TextButton("Race button", root, "RACE!", Palette.RaceFace, ActionButton, BottomCentre, new Vector2(-ActionX, ActionY), director.RaceButton, ActionFont))).Object;
         Hide(director.raceButton);
-        var next = Add("next level", parts.TextButton("Next level button", root, "NEXT LEVEL", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(ActionX, ActionY), director.NextCarButton, 46f));
+        var next = Action(1f, Add("next level", parts.TextButton("Next level button", root, "NEXT LEVEL", Palette.ButtonFace, ActionButton, BottomCentre, new Vector2(ActionX, ActionY), director.NextCarButton, 46f)));
         director.nextCarButton = next.Object;
 
         // Authored in canvas units: the group undoes the button's shown scale and its offset.
@@ -209,6 +215,7 @@ public sealed class GarageUi(UiParts parts)
         var decorations = UiRect.Create("Decorations UI", next.Transform, new Vector2(1080f, 300f));
         decorations.AnchorAt(BottomCentre, new Vector2(-ActionX, -ActionY) * unscale);
         decorations.Transform.LocalScale = new Vector3(unscale, unscale, 1f);
+        Oriented.Place(decorations, new Vector2(-ActionX, -ActionY) * unscale, new Vector2(-LandscapeActionX, -ActionY) * unscale);
         director.decorationsUI = decorations.Object;
 
         var wheelchair = Slider("Wheelchair part panel", decorations.Transform, ColourPanel, BottomCentre, Vector2.Zero, out var card);
@@ -239,6 +246,13 @@ public sealed class GarageUi(UiParts parts)
         var slider = Rect(name, parent, cardSize + new Vector2(0f, PanelInset), anchor, position);
         card = parts.Panel($"{name} card", slider.Transform, cardSize, BottomCentre, new Vector2(0f, PanelInset), Palette.Card).Transform;
         return slider.Object;
+    }
+
+    /// <summary>An action button on the left (-1) or right (1) of the bottom centre, farther out on a landscape screen.</summary>
+    private Button Action(float side, Button button)
+    {
+        Oriented.Place(button.Rect, new Vector2(side * ActionX, ActionY), new Vector2(side * LandscapeActionX, ActionY));
+        return button;
     }
 
     private Button Add(string key, Button button)
