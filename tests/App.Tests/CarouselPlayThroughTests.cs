@@ -27,7 +27,7 @@ public class CarouselPlayThroughTests : RuntimeTest
         Assert.All(garage.Director.carList, car =>
             Assert.True(Rotations.Angle(Rotations.FromEuler(0f, -90f, 0f), car.Transform.Rotation) < 0.1f, $"{car.Name} is not side-on"));
         Assert.True(Vector3.Distance(Game.Workshop.CarSelect.AttachView.Position, garage.Camera.Transform.Position) < 1e-3f);
-        Assert.True(Rotations.Angle(Rotations.FromEuler(40f, 0f, 0f), garage.Camera.Transform.Rotation) < 0.1f);
+        Assert.True(Rotations.Angle(Rotations.FromEuler(Game.Workshop.CarSelect.AttachView.EulerAngles), garage.Camera.Transform.Rotation) < 0.1f);
         Assert.Empty(Log.Errors);
     }
 }

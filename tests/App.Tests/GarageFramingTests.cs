@@ -130,7 +130,7 @@ public class GarageFramingTests : RuntimeTest
         garage.TakeCar(car);
         var body = garage.BodyOf(car);
         garage.Tap(body.Object, MidBody);
-        garage.Wait(0.6f + 2.1f + 1.1f);
+        garage.Settle();
         var quad = garage.Camera.WorldToScreenPoint(GarageLayout.DecalQuadPosition);
         garage.Tap(new Vector2(quad.X, quad.Y));
         garage.Host.Step();

@@ -68,7 +68,7 @@ public class CarouselTests : RuntimeTest
             Assert.True(Rotations.Angle(Rotations.FromEuler(0f, -90f, 0f), car.Transform.Rotation) < 0.1f);
         });
         Assert.True(Vector3.Distance(CarSelect.AttachView.Position, garage.Camera.Transform.Position) < 1e-3f);
-        Assert.True(Rotations.Angle(Rotations.FromEuler(40f, 0f, 0f), garage.Camera.Transform.Rotation) < 0.1f);
+        Assert.True(Rotations.Angle(Rotations.FromEuler(CarSelect.AttachView.EulerAngles), garage.Camera.Transform.Rotation) < 0.1f);
         Assert.Equal(Vector3.Zero, garage.Director.carSelectButton.LocalScale);
         Assert.Equal(Vector3.Zero, garage.Director.selectCarUI.Transform.LocalScale);
     }
