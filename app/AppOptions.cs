@@ -55,7 +55,11 @@ public sealed record AppOptions
                                   kept apart, in the data folder's kit/ sub-folder), or effects
                                   (the developers' effects browser: tabs pick a category, a button
                                   shows its effect; arrows or WASD run the runner, and with the
-                                  runner hidden WASD slide the effect; F switches the floor)
+                                  runner hidden WASD slide the effect; F switches the floor), or
+                                  template (the template's sample: PLAY, then tap the target five
+                                  times before the timer runs out; RETRY, NEXT, REPLAY, the top
+                                  RESTART and SKIP (asks first), SETTINGS for vibration and sound;
+                                  its progress is kept apart, in the data folder's template/ sub-folder)
           --flow paint|refinish   the garage's body flow (default paint)
           --frames N              quit after N frames
           --screenshot FILE       save the last frame as a PNG file

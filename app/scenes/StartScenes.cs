@@ -11,9 +11,10 @@ public static class StartScenes
     public const string Garage = "garage";
     public const string Kit = "kit";
     public const string EffectsBrowser = "effects";
+    public const string TemplateSample = "template";
 
     /// <summary>Every name that <c>--scene</c> takes, the default first.</summary>
-    public static readonly IReadOnlyList<string> Names = [Garage, Kit, EffectsBrowser];
+    public static readonly IReadOnlyList<string> Names = [Garage, Kit, EffectsBrowser, TemplateSample];
 
     /// <summary>Sets the chosen scene's build list and loads its first scene.</summary>
     public static void Start(AppOptions options)
@@ -22,6 +23,10 @@ public static class StartScenes
         {
             case EffectsBrowser:
                 Effects.EffectsScene.Start();
+                AttachDevTools(options, consoleButtons: null);
+                break;
+            case TemplateSample:
+                Template.TemplateSample.Start();
                 AttachDevTools(options, consoleButtons: null);
                 break;
             case Kit:

@@ -1,0 +1,218 @@
+using System.Numerics;
+using Platform.Frame;
+using Platform.Objects;
+using Platform.Rendering;
+using Platform.Storage;
+using TalloTemplateNamespace;
+using static UIElementType;
+
+namespace App.Scenes.Template;
+
+/// <summary>
+/// The hosting game's glue: answers the UI module's four click callbacks and does what the module
+/// leaves to a host: starts the level, counts the target's hits, passes or fails the level, credits
+/// coins, and reloads the level scene for a restart, a next level or a skip. Its progress lives in
+/// the sample's own preferences.
+/// </summary>
+public sealed class TemplateHost : Component
+{
+    public const string LevelKey = "TemplateLevel";
+    public const string CoinsKey = "TemplateCoins";
+    public const int HitsToPass = TemplateUi.Slots;
+    public const float LevelSeconds = 8f;
+    public const int HitReward = 1;
+    public const int PassReward = 20;
+    public const int PassCoins = 10;
+
+    private static readonly UIElementType[] Hud = [TotalCoinsText, Progressbar, CalloutText, TopRestartButton, TopSkipLevelButton, TopCurrentLevelText];
+
+    public TapTarget? target;
+    public Camera? arenaCamera;
+
+    private UIModule ui = null!;
+    private float secondsLeft;
+    private int shownSeconds = -1;
+
+    public enum Phase
+    {
+        Menu,
+        Playing,
+        Passed,
+        Failed,
+    }
+
+    public Phase State { get; private set; }
+
+    public int Level => Preferences.GetInt(LevelKey, 1);
+
+    public int Hits { get; private set; }
+
+    public float SecondsLeft => secondsLeft;
+
+    protected override void OnCreate()
+    {
+        ui = TalloTemplate.UI!;
+        ui.StartLevelButtonClicked += StartLevel;
+        ui.RestartLevelButtonClicked += RestartLevel;
+        ui.NextLevelButtonClicked += NextLevel;
+        ui.SkipLevelButtonClicked += SkipLevel;
+        target!.Hit = OnHit;
+    }
+
+    protected override void OnDestroyed()
+    {
+        ui.StartLevelButtonClicked -= StartLevel;
+        ui.RestartLevelButtonClicked -= RestartLevel;
+        ui.NextLevelButtonClicked -= NextLevel;
+        ui.SkipLevelButtonClicked -= SkipLevel;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        ui.HideAllUIElements(0f);
+        ui.ClearCelebrationParticles();
+        ui.TopCurrentLevelLabel = $"Level {Level}";
+        ui.SetTotalCoins(Preferences.GetInt(CoinsKey, 0), false);
+        ui.SetProgress(Level, 0, true);
+        ui.Show(MainMenu, UIModule.UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f, 0f);
+        State = Phase.Menu;
+    }
+
+    protected override void OnEveryFrame()
+    {
+        if (State != Phase.Playing || ui.IsVisible(Dialog))
+        {
+            return;
+        }
+
+        secondsLeft = Math.Max(0f, secondsLeft - Time.DeltaTime);
+        ShowSeconds();
+        if (secondsLeft <= 0f)
+        {
+            Fail();
+        }
+    }
+
+    private bool StartLevel()
+    {
+        ui.Hide(MainMenu, UIModule.UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f);
+        foreach (var piece in Hud)
+        {
+            ui.Show(piece, 0f, 0f, 0f);
+        }
+
+        ui.Show(TapToDoStuffTutorial, UIModule.UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0.3f, 0f);
+        secondsLeft = LevelSeconds;
+        shownSeconds = -1;
+        ShowSeconds();
+        Hits = 0;
+        target!.Armed = true;
+        State = Phase.Playing;
+        TalloBehaviour.TriggerLevelStarted();
+        return true;
+    }
+
+    private void OnHit(Vector3 at)
+    {
+        if (State != Phase.Playing || ui.IsVisible(Dialog))
+        {
+            return;
+        }
+
+        Hits++;
+        ui.Hide(TapToDoStuffTutorial, UIModule.UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f);
+        ui.SetProgress(Level, Hits, true);
+        var screen = ScreenPoint(at);
+        if (Hits < HitsToPass)
+        {
+            AddCoins(HitReward);
+            ui.SpawnCollectedCoins(screen, 1, HitReward, 1f, 0f);
+            return;
+        }
+
+        Pass(screen);
+    }
+
+    private void Pass(Vector2 screen)
+    {
+        State = Phase.Passed;
+        target!.Armed = false;
+        AddCoins(HitReward + PassReward);
+        ui.SpawnCollectedCoins(screen, PassCoins, HitReward + PassReward, 1.2f, 140f);
+        ui.PlayCelebrationParticles();
+        ui.Hide(CalloutText, 0f, 0f);
+        ui.levelCompletedText!.Text = $"Level {Level}: +{HitReward + PassReward} coins";
+        ui.Show(LevelCompletedMenu, UIModule.UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 1.4f, 0f);
+        TalloBehaviour.TriggerLevelFinished(true);
+    }
+
+    private void Fail()
+    {
+        State = Phase.Failed;
+        target!.Armed = false;
+        ui.HideAllTutorials(0f);
+        ui.Show(LevelFailedMenu, UIModule.UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f, 0f);
+        TalloBehaviour.TriggerLevelFinished(false);
+    }
+
+    private bool RestartLevel()
+    {
+        Reload();
+        return true;
+    }
+
+    private bool NextLevel()
+    {
+        AdvanceLevel();
+        return true;
+    }
+
+    /// <summary>A skip asks first; the timer stands still while the question is open.</summary>
+    private bool SkipLevel()
+    {
+        if (State != Phase.Playing)
+        {
+            return false;
+        }
+
+        ui.ShowDialog("Skip this level?", AdvanceLevel, null, UIModule.UI_ELEMENTS_DEFAULT_TOGGLE_DURATION);
+        return true;
+    }
+
+    private void AdvanceLevel()
+    {
+        Preferences.SetInt(LevelKey, Level + 1);
+        Preferences.Save();
+        Reload();
+    }
+
+    private void Reload()
+    {
+        target!.Armed = false;
+        State = Phase.Menu;
+        ui.FadeToScene(TemplateSample.LevelSceneIndex, UIModule.DEFAULT_FADE_DURATION);
+    }
+
+    private static void AddCoins(int amount)
+    {
+        Preferences.SetInt(CoinsKey, Preferences.GetInt(CoinsKey, 0) + amount);
+    }
+
+    private void ShowSeconds()
+    {
+        var whole = (int)MathF.Ceiling(secondsLeft);
+        if (whole == shownSeconds)
+        {
+            return;
+        }
+
+        shownSeconds = whole;
+        ui.CalloutLabel = $"{whole} s left";
+    }
+
+    private Vector2 ScreenPoint(Vector3 world)
+    {
+        var point = (Alive.OrNull(arenaCamera) ?? Camera.Main)!.WorldToScreenPoint(world);
+        return new Vector2(point.X, point.Y);
+    }
+}

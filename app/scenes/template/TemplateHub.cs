@@ -1,0 +1,34 @@
+using Platform.Audio;
+using Platform.Objects;
+using TalloTemplateNamespace;
+
+namespace App.Scenes.Template;
+
+/// <summary>
+/// The hub with its seven modules, filled as a hosting game fills them, in one build so every
+/// module's creation hook finds the hub's properties set. The hub keeps itself and its modules
+/// across loads; the UI canvases are kept with them.
+/// </summary>
+public static class TemplateHub
+{
+    public static void Build()
+    {
+        using (BuildScope.Begin())
+        {
+            var root = new SceneObject("Tallo template");
+            var hub = root.AddComponent<TalloTemplate>();
+            hub.animationModule = new SceneObject("Animation module").AddComponent<AnimationModule>();
+            hub.analyticsModule = new SceneObject("Analytics module").AddComponent<AnalyticsModule>();
+            hub.adsModule = new SceneObject("Ads module").AddComponent<AdsModule>();
+            hub.galleryModule = new SceneObject("Gallery module").AddComponent<GalleryModule>();
+            hub.shopModule = new SceneObject("Shop module").AddComponent<ShopModule>();
+            var audio = new SceneObject("Audio module").AddComponent<AudioModule>();
+            audio.neutralButtonClick = AudioClip.Tone("Click", 660f, 0.05f);
+            audio.positiveButtonClick = AudioClip.Tone("Click up", 880f, 0.08f);
+            audio.negativeButtonClick = AudioClip.Tone("Click down", 330f, 0.08f);
+            hub.audioModule = audio;
+            hub.uiModule = TemplateUi.Build();
+            root.AddComponent<TemplateModuleSettings>();
+        }
+    }
+}

@@ -1,0 +1,301 @@
+using System.Numerics;
+using App.Scenes.Garage;
+using Platform.Effects;
+using Platform.Mathematics;
+using Platform.Objects;
+using Platform.Rendering;
+using Platform.Ui;
+using TalloTemplateNamespace;
+using static App.Scenes.UiParts;
+
+namespace App.Scenes.Template;
+
+/// <summary>
+/// The UI module and its canvases, in a 1080 x 1920 reference turned to the window's orientation:
+/// the HUD (level, coins, stage bar, timer callout, top restart and skip, the tap hint), the menus
+/// (main menu with its settings panel, level failed, level completed, the dialog), the layer the
+/// reward coins fly on, the fade overlay over everything, and the celebration with its own camera.
+/// Every text stands on a dark card or a deep button face.
+/// </summary>
+public static class TemplateUi
+{
+    public const string PlayButtonName = "Play button";
+    public const string RetryButtonName = "Retry button";
+    public const string NextButtonName = "Next button";
+    public const string RestartButtonName = "Restart button";
+    public const string TopRestartName = "Top restart button";
+    public const string TopSkipName = "Top skip button";
+    public const string YesButtonName = "Yes button";
+    public const string NoButtonName = "No button";
+    public const int Slots = 5;
+
+    private static readonly Vector2 TopCentre = new(0.5f, 1f);
+    private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
+    private static readonly Vector2 RightMiddle = new(1f, 0.5f);
+    private static readonly Vector2 BottomLeft = new(0f, 0f);
+    private static readonly Vector2 BottomRight = new(1f, 0f);
+    private static readonly Rgba Backdrop = Rgba.Black.WithAlpha(0.6f);
+    private static readonly Rgba CardFace = SceneParts.Hex("#23263A");
+    private static readonly Rgba PassFace = SceneParts.Hex("#15803D");
+    private static readonly Rgba SlotOff = SceneParts.Hex("#4B5370");
+    private static readonly Rgba Night = SceneParts.Hex("#0B1023");
+
+    public static UIModule Build()
+    {
+        var parts = new UiParts();
+        var ui = new SceneObject("UI module").AddComponent<UIModule>();
+        var elements = new List<UIElement>();
+
+        BuildHud(ui, parts, Root("Gameplay canvas", 1), elements);
+        BuildMenus(ui, parts, Root("Menu canvas", 2), elements);
+        BuildCoinLayer(ui, Root("Spawned coins canvas", 3));
+        var fade = Root("Fade canvas", 9);
+        var overlay = UiRect.Create("Fade overlay", fade.Transform, Vector2.Zero);
+        overlay.Stretch();
+        overlay.Object.AddComponent<Image>().Color = Night;
+        ui.fadeOverlay = Element(UIElementType.MainMenu, overlay.Object.AddComponent<CanvasGroup>());
+        overlay.Object.SetActive(false);
+        BuildCelebration(ui);
+        ui.uiElements = elements.ToArray();
+        return ui;
+    }
+
+    private static Canvas Root(string name, int sortOrder)
+    {
+        var canvas = Canvas.Create(name, sortOrder);
+        canvas.ScaleMode = CanvasScaleMode.FitInside;
+        canvas.Object.AddComponent<OrientedReference>().Apply();
+        canvas.Object.KeepAcrossLoads();
+        return canvas;
+    }
+
+    private static void BuildHud(UIModule ui, UiParts parts, Canvas canvas, List<UIElement> elements)
+    {
+        var root = canvas.Transform;
+        var levelCard = parts.Panel("Level card", root, new Vector2(300f, 100f), TopLeft, new Vector2(30f, -40f), Palette.Card);
+        ui.topCurrentLevelText = CardText(levelCard, "Level 1", Rgba.White);
+        elements.Add(Element(UIElementType.TopCurrentLevelText, levelCard));
+
+        var coinsCard = parts.Panel("Coins card", root, new Vector2(300f, 100f), TopRight, new Vector2(-30f, -40f), Palette.Card);
+        CoinIcon(parts, coinsCard.Transform, new Vector2(64f, 64f), LeftMiddle, new Vector2(22f, 0f));
+        ui.totalCoinsText = Label("Coins label", coinsCard.Transform, "0", new Vector2(190f, 100f), RightMiddle, new Vector2(-24f, 0f), 58f, Palette.Gold, TextAlign.MiddleRight);
+        ui.totalCoinsText.Bold = true;
+        ui.totalCoinsTextAnim = coinsCard.Rect;
+        elements.Add(Element(UIElementType.TotalCoinsText, coinsCard));
+
+        var bar = parts.Panel("Stage bar", root, new Vector2(620f, 100f), TopCentre, new Vector2(0f, -160f), Palette.Card);
+        ui.currentStageText = StageNumber(parts, bar.Transform, "Stage", LeftMiddle, new Vector2(12f, 0f));
+        ui.nextStageText = StageNumber(parts, bar.Transform, "Next stage", RightMiddle, new Vector2(-12f, 0f));
+        ui.progressbarActive = Pill("Slot done", Palette.Gold);
+        ui.progressbarInactive = Pill("Slot", SlotOff);
+        ui.progressbarInactiveBonus = Pill("Slot bonus", SceneParts.Hex("#A78BFA"));
+        var slots = new Image?[Slots];
+        for (var i = 0; i < Slots; i++)
+        {
+            var slot = Rect($"Slot {i + 1}", bar.Transform, new Vector2(62f, 34f), LeftMiddle, new Vector2(120f + i * 78f, 0f)).Object.AddComponent<Image>();
+            slot.Type = ImageType.Sliced;
+            slots[i] = slot;
+        }
+
+        ui.progressbarSlots = slots;
+        elements.Add(Element(UIElementType.Progressbar, bar));
+
+        var callout = parts.Panel("Timer card", root, new Vector2(380f, 110f), TopCentre, new Vector2(0f, -290f), Palette.Card);
+        ui.calloutText = CardText(callout, "8", Palette.Gold);
+        elements.Add(Element(UIElementType.CalloutText, callout));
+
+        ui.topRestartLevelButton = parts.TextButton(TopRestartName, root, "RESTART", Palette.ButtonQuiet, new Vector2(230f, 100f), TopLeft, new Vector2(30f, -160f), Nothing, 36f);
+        elements.Add(Element(UIElementType.TopRestartButton, ui.topRestartLevelButton));
+        ui.topSkipLevelButton = parts.TextButton(TopSkipName, root, "SKIP", Palette.ButtonQuiet, new Vector2(150f, 100f), TopRight, new Vector2(-30f, -160f), Nothing, 36f);
+        elements.Add(Element(UIElementType.TopSkipLevelButton, ui.topSkipLevelButton));
+
+        var tap = parts.Panel("Tap hint", root, new Vector2(900f, 120f), BottomCentre, new Vector2(0f, 220f), Palette.Card);
+        ui.tapToDoStuffTutorialText = CardText(tap, "Tap the target 5 times!", Rgba.White, 48f);
+        elements.Add(Element(UIElementType.TapToDoStuffTutorial, tap));
+        var swipe = parts.Panel("Swipe hint", root, new Vector2(900f, 120f), BottomCentre, new Vector2(0f, 360f), Palette.Card);
+        ui.swipeTutorialText = CardText(swipe, "Swipe to look around", Rgba.White, 48f);
+        elements.Add(Element(UIElementType.SwipeTutorial, swipe));
+    }
+
+    private static void BuildMenus(UIModule ui, UiParts parts, Canvas canvas, List<UIElement> elements)
+    {
+        var root = canvas.Transform;
+
+        var menu = Screen(root, "Main menu", Rgba.Black.WithAlpha(0.35f));
+        var title = parts.Panel("Title card", menu.Transform, new Vector2(880f, 300f), TopCentre, new Vector2(0f, -300f), CardFace);
+        Label("Title", title.Transform, "TAP RUSH", new Vector2(840f, 150f), TopCentre, new Vector2(0f, -30f), 110f, Palette.Gold).Bold = true;
+        Label("Title line", title.Transform, "Hit the target before time runs out", new Vector2(840f, 70f), BottomCentre, new Vector2(0f, 40f), 42f, Palette.HintText);
+        var menuCoins = parts.Panel("Menu coins card", menu.Transform, new Vector2(300f, 100f), TopRight, new Vector2(-30f, -40f), Palette.Card);
+        CoinIcon(parts, menuCoins.Transform, new Vector2(64f, 64f), LeftMiddle, new Vector2(22f, 0f));
+        ui.mainMenuCoinsText = Label("Menu coins label", menuCoins.Transform, "0", new Vector2(190f, 100f), RightMiddle, new Vector2(-24f, 0f), 58f, Palette.Gold, TextAlign.MiddleRight);
+        ui.mainMenuCoinsText.Bold = true;
+        ui.startLevelButton = parts.TextButton(PlayButtonName, menu.Transform, "PLAY", Palette.ButtonFace, new Vector2(560f, 190f), BottomCentre, new Vector2(0f, 200f), Nothing, 84f);
+        ui.settingsButton = parts.TextButton("Settings button", menu.Transform, "SETTINGS", Palette.ButtonQuiet, new Vector2(300f, 100f), TopLeft, new Vector2(30f, -40f), Nothing, 36f);
+        var panel = parts.Panel("Settings panel", menu.Transform, new Vector2(420f, 290f), TopLeft, new Vector2(30f, -160f), CardFace);
+        ui.settingsPanel = panel.Rect;
+        ui.settingsVibrationButton = parts.TextButton("Vibration button", panel.Transform, "VIBRATION", Palette.ButtonQuiet, new Vector2(360f, 105f), TopCentre, new Vector2(0f, -30f), Nothing, 38f);
+        ui.settingsSoundButton = parts.TextButton("Sound button", panel.Transform, "SOUND", Palette.ButtonQuiet, new Vector2(360f, 105f), BottomCentre, new Vector2(0f, 30f), Nothing, 38f);
+        panel.Transform.LocalScale = Vector3.Zero;
+        elements.Add(Element(UIElementType.MainMenu, menu.Object.AddComponent<CanvasGroup>()));
+
+        var failed = Screen(root, "Level failed", Backdrop);
+        var failedCard = ResultCard(parts, failed.Transform, "Level failed card", "TIME'S UP", "The target got away", SceneParts.Hex("#FCA5A5"));
+        ui.levelFailedRestartOnlyModeAnim = Appear(failedCard.Object, "LevelFailedPanelAppear");
+        ui.levelFailedRestartButton = parts.TextButton(RetryButtonName, failedCard.Transform, "RETRY", Palette.RaceFace, new Vector2(520f, 150f), BottomCentre, new Vector2(0f, 60f), Nothing, 60f);
+        elements.Add(Element(UIElementType.LevelFailedMenu, failed.Object.AddComponent<CanvasGroup>()));
+
+        var completed = Screen(root, "Level completed", Backdrop);
+        var completedCard = ResultCard(parts, completed.Transform, "Level completed card", "LEVEL PASSED", "", Palette.Gold);
+        ui.levelCompletedText = Label("Completed line", completedCard.Transform, "", new Vector2(840f, 70f), TopCentre, new Vector2(0f, -185f), 44f, Palette.HintText);
+        ui.levelCompletedNextLevelButton = parts.TextButton(NextButtonName, completedCard.Transform, "NEXT", PassFace, new Vector2(380f, 150f), BottomRight, new Vector2(-40f, 60f), Nothing, 60f);
+        ui.levelCompletedRestartButton = parts.TextButton(RestartButtonName, completedCard.Transform, "REPLAY", Palette.ButtonQuiet, new Vector2(380f, 150f), BottomLeft, new Vector2(40f, 60f), Nothing, 52f);
+        elements.Add(Element(UIElementType.LevelCompletedMenu, completed.Object.AddComponent<CanvasGroup>()));
+
+        var dialog = Screen(root, "Dialog", Backdrop);
+        var dialogCard = parts.Panel("Dialog card", dialog.Transform, new Vector2(860f, 460f), Centre, Vector2.Zero, CardFace);
+        ui.dialogLabel = Label("Dialog question", dialogCard.Transform, "", new Vector2(800f, 200f), TopCentre, new Vector2(0f, -40f), 58f, Rgba.White);
+        ui.dialogLabel.Bold = true;
+        ui.dialogYesButton = parts.TextButton(YesButtonName, dialogCard.Transform, "YES", PassFace, new Vector2(340f, 140f), BottomRight, new Vector2(-50f, 50f), Nothing, 56f);
+        ui.dialogNoButton = parts.TextButton(NoButtonName, dialogCard.Transform, "NO", Palette.RaceFace, new Vector2(340f, 140f), BottomLeft, new Vector2(50f, 50f), Nothing, 56f);
+        elements.Add(Element(UIElementType.Dialog, dialog.Object.AddComponent<CanvasGroup>()));
+    }
+
+    private static void BuildCoinLayer(UIModule ui, Canvas canvas)
+    {
+        var layer = UiRect.Create("Spawned coins", canvas.Transform, Vector2.Zero);
+        layer.Stretch();
+        ui.spawnedCoinParent = layer;
+        ui.collectedCoinsScaleCurve = AnimationCurve.EaseInOut(0f, 1.3f, 1f, 0.7f);
+        var disc = new Sprite(Textures.RoundedRectangle(64, 32f), "Coin");
+        ui.spawnedCoinTemplate = () =>
+        {
+            var rect = UiRect.Create("Spawned coin", null, new Vector2(84f, 84f));
+            var coin = rect.Object.AddComponent<SpawnedCoin>();
+            coin.coinIcon = rect.Object.AddComponent<Image>();
+            coin.coinIcon.Sprite = disc;
+            coin.coinIcon.Color = Palette.Gold;
+            coin.coinIcon.RaycastTarget = false;
+            return coin;
+        };
+    }
+
+    /// <summary>Confetti over everything, drawn by an overlay camera at the arena camera's pose.</summary>
+    private static void BuildCelebration(UIModule ui)
+    {
+        var root = new SceneObject("Celebration");
+        root.Transform.Position = TemplateLevelScene.CameraPosition;
+        root.Transform.LookAt(TemplateLevelScene.LookAt, Vector3.UnitY);
+        var camera = root.AddComponent<Camera>();
+        camera.FieldOfView = 50f;
+        camera.Clear = CameraClear.Nothing;
+        var holder = root.AddComponent<ParticlesHolder>();
+        holder.particles =
+        [
+            Confetti(root, new Vector3(-2f, -1.5f, 7f), Palette.Gold, SceneParts.Hex("#F472B6")),
+            Confetti(root, new Vector3(2f, -1.5f, 7f), SceneParts.Hex("#22C55E"), SceneParts.Hex("#60A5FA")),
+        ];
+        ui.celebrationParticles = holder;
+        ui.celebrationParticlesRoot = root;
+        root.KeepAcrossLoads();
+        root.SetActive(false);
+    }
+
+    private static ParticleSystem Confetti(SceneObject root, Vector3 at, Rgba low, Rgba high)
+    {
+        var burst = new SceneObject("Confetti", root);
+        burst.Transform.LocalPosition = at;
+        var system = burst.AddComponent<ParticleSystem>();
+        system.Looping = false;
+        system.PlayOnActivation = false;
+        system.Duration = 0.4f;
+        system.RateOverTime = 0f;
+        system.AddBurst(0f, 80);
+        system.StartLifetime = new ParticleRange(1.2f, 1.8f);
+        system.StartSpeed = new ParticleRange(3f, 6f);
+        system.StartSize = new ParticleRange(0.08f, 0.16f);
+        system.StartColor = new ColourRange(low, high);
+        system.GravityModifier = 0.6f;
+        system.Shape = EmitterShape.Cone(35f, 0.2f);
+        return system;
+    }
+
+    private static UIElement Element(UIElementType type, Component handler) => new() { m_type = type, m_navigationHandler = handler };
+
+    private static UiRect Screen(Transform root, string name, Rgba backdrop)
+    {
+        var screen = UiRect.Create(name, root, Vector2.Zero);
+        screen.Stretch();
+        screen.Object.AddComponent<Image>().Color = backdrop;
+        return screen;
+    }
+
+    private static Image ResultCard(UiParts parts, Transform screen, string name, string title, string line, Rgba titleColour)
+    {
+        var card = parts.Panel(name, screen, new Vector2(880f, 560f), Centre, Vector2.Zero, CardFace);
+        Label($"{name} title", card.Transform, title, new Vector2(840f, 130f), TopCentre, new Vector2(0f, -50f), 84f, titleColour).Bold = true;
+        if (line.Length > 0)
+        {
+            Label($"{name} line", card.Transform, line, new Vector2(840f, 70f), TopCentre, new Vector2(0f, -185f), 44f, Palette.HintText);
+        }
+
+        return card;
+    }
+
+    /// <summary>An animator whose appear state grows the panel from 80 % to full size in a quarter second.</summary>
+    private static Animator Appear(SceneObject panel, string state)
+    {
+        var animator = panel.AddComponent<Animator>();
+        animator.UnscaledTime = true;
+        var rest = new AnimationClip("Rest");
+        var grow = new AnimationClip(state);
+        foreach (var axis in new[] { "scale.x", "scale.y", "scale.z" })
+        {
+            rest.SetCurve(axis, AnimationCurve.Constant(0f, 0.25f, 1f));
+            grow.SetCurve(axis, AnimationCurve.EaseInOut(0f, 0.8f, 0.25f, 1f));
+        }
+
+        animator.AddState("Rest", rest);
+        animator.AddState(state, grow);
+        return animator;
+    }
+
+    private static Label CardText(Image card, string text, Rgba colour, float size = 56f)
+    {
+        var label = card.Object.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = colour;
+        label.Alignment = TextAlign.MiddleCenter;
+        label.Bold = true;
+        return label;
+    }
+
+    private static Label StageNumber(UiParts parts, Transform bar, string name, Vector2 anchor, Vector2 position)
+    {
+        var disc = parts.Panel($"{name} disc", bar, new Vector2(84f, 84f), anchor, position, Palette.ButtonFace);
+        return CardText(disc, "1", Rgba.White, 44f);
+    }
+
+    /// <summary>A rounded slot sprite that carries its own colour, since the stage bar swaps sprites, not tints.</summary>
+    private static Sprite Pill(string name, Rgba colour)
+    {
+        var texture = Textures.RoundedRectangle(32, 12f, name);
+        var pixels = texture.Pixels;
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            pixels[i] = (byte)(pixels[i] * colour.R);
+            pixels[i + 1] = (byte)(pixels[i + 1] * colour.G);
+            pixels[i + 2] = (byte)(pixels[i + 2] * colour.B);
+        }
+
+        texture.MarkChanged();
+        return new Sprite(texture, name) { Border = new UiEdges(13, 13, 13, 13) };
+    }
+
+    private static void CoinIcon(UiParts parts, Transform parent, Vector2 size, Vector2 anchor, Vector2 position) =>
+        parts.Panel("Coin icon", parent, size, anchor, position, Palette.Gold);
+
+    private static void Nothing()
+    {
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using App.Scenes;
+using App.Scenes.Template;
+using Platform.Objects;
+using Platform.Rendering;
+using Platform.Testing;
+using Platform.Ui;
+using TalloTemplateNamespace;
+
+namespace App.Tests;
+
+/// <summary>Plays the template sample headless with injected taps, the way a player would.</summary>
+public sealed class TemplateSampleDriver(HeadlessHost host)
+{
+    public static UIModule UI => TalloTemplate.UI!;
+
+    public static TemplateHost Level => Find.First<TemplateHost>()!;
+
+    /// <summary>Starts the sample the way <c>--scene template</c> does and lets its first frame run.</summary>
+    public void Start()
+    {
+        TemplateRuntime.Reset();
+        StartScenes.Start(new AppOptions { Scene = StartScenes.TemplateSample });
+        host.Step(2);
+    }
+
+    public void TapTarget()
+    {
+        var target = Find.First<TapTarget>()!;
+        var point = Camera.Main!.WorldToScreenPoint(target.Transform.Position);
+        Tap(new Vector2(point.X, point.Y));
+    }
+
+    public void TapButton(string name) =>
+        Tap(Find.ObjectNamed(name)!.GetComponent<Button>()!.Rect.WorldRectangle.Center);
+
+    public void Wait(float seconds) => host.StepSeconds(seconds);
+
+    private void Tap(Vector2 screenPoint)
+    {
+        host.Injector.Press(screenPoint);
+        host.Step();
+        host.Injector.Release(screenPoint);
+        host.Step();
+    }
+}

@@ -1,0 +1,109 @@
+using App.Scenes.Template;
+using Platform.Scenes;
+using Platform.Storage;
+using Platform.Tests;
+using TalloTemplateNamespace;
+using static UIElementType;
+
+namespace App.Tests;
+
+/// <summary>The template sample played headless through its real scene with injected taps.</summary>
+public sealed class TemplateSamplePlayThroughTests : RuntimeTest
+{
+    private readonly TemplateSampleDriver sample;
+
+    public TemplateSamplePlayThroughTests()
+    {
+        sample = new TemplateSampleDriver(Host);
+        sample.Start();
+    }
+
+    private static UIModule UI => TemplateSampleDriver.UI;
+
+    public override void Dispose()
+    {
+        TemplateRuntime.Reset();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Start_pass_with_coins_flying_to_the_counter_and_a_celebration_then_fail_and_restart()
+    {
+        Assert.True(UI.IsVisible(MainMenu));
+        Assert.Equal("Level 1", UI.TopCurrentLevelLabel);
+        Assert.Equal(0, UI.DisplayedTotalCoins);
+
+        sample.TapButton(TemplateUi.PlayButtonName);
+        Assert.Equal(TemplateHost.Phase.Playing, TemplateSampleDriver.Level.State);
+        Assert.True(UI.IsVisible(TotalCoinsText));
+        Assert.False(UI.IsVisible(MainMenu));
+
+        for (var hit = 1; hit < TemplateHost.HitsToPass; hit++)
+        {
+            sample.TapTarget();
+            sample.Wait(0.2f);
+        }
+
+        Assert.Equal(TemplateHost.HitsToPass - 1, TemplateSampleDriver.Level.Hits);
+        sample.TapTarget();
+        Assert.Equal(TemplateHost.Phase.Passed, TemplateSampleDriver.Level.State);
+        Assert.NotEmpty(UI.activeSpawnedCoins);
+        Assert.True(UI.celebrationParticlesRoot!.ActiveSelf);
+
+        sample.Wait(2f);
+        var earned = TemplateHost.HitsToPass * TemplateHost.HitReward + TemplateHost.PassReward;
+        Assert.Equal(earned, UI.DisplayedTotalCoins);
+        Assert.Equal(earned.ToString(), UI.totalCoinsText!.Text);
+        Assert.Empty(UI.activeSpawnedCoins);
+        Assert.True(UI.IsVisible(LevelCompletedMenu));
+        Assert.Equal(earned, Preferences.GetInt(TemplateHost.CoinsKey, 0));
+
+        sample.TapButton(TemplateUi.NextButtonName);
+        sample.Wait(1f);
+        Assert.Equal("Level 2", UI.TopCurrentLevelLabel);
+        Assert.True(UI.IsVisible(MainMenu));
+        Assert.False(UI.IsVisible(LevelCompletedMenu));
+        Assert.False(UI.celebrationParticlesRoot.ActiveSelf);
+        Assert.Equal(TemplateSample.LevelSceneIndex, SceneFlow.ActiveSceneBuildIndex);
+
+        // Let the timer run out.
+        sample.TapButton(TemplateUi.PlayButtonName);
+        sample.TapTarget();
+        sample.Wait(TemplateHost.LevelSeconds);
+        Assert.Equal(TemplateHost.Phase.Failed, TemplateSampleDriver.Level.State);
+        Assert.True(UI.IsVisible(LevelFailedMenu));
+        Assert.Equal(earned + TemplateHost.HitReward, UI.DisplayedTotalCoins);
+
+        sample.TapButton(TemplateUi.RetryButtonName);
+        sample.Wait(1f);
+        Assert.Equal("Level 2", UI.TopCurrentLevelLabel);
+        Assert.False(UI.IsVisible(LevelFailedMenu));
+        Assert.Equal(TemplateHost.Phase.Menu, TemplateSampleDriver.Level.State);
+
+        sample.TapButton(TemplateUi.PlayButtonName);
+        Assert.Equal(TemplateHost.Phase.Playing, TemplateSampleDriver.Level.State);
+        Assert.Equal(0, TemplateSampleDriver.Level.Hits);
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void A_skip_asks_first_holds_the_timer_and_a_yes_moves_on_one_level()
+    {
+        sample.TapButton(TemplateUi.PlayButtonName);
+        sample.Wait(1f);
+
+        sample.TapButton(TemplateUi.TopSkipName);
+        Assert.True(UI.IsVisible(Dialog));
+        var left = TemplateSampleDriver.Level.SecondsLeft;
+        sample.Wait(TemplateHost.LevelSeconds);
+        Assert.Equal(left, TemplateSampleDriver.Level.SecondsLeft);
+        Assert.Equal(TemplateHost.Phase.Playing, TemplateSampleDriver.Level.State);
+
+        sample.TapButton(TemplateUi.YesButtonName);
+        sample.Wait(1f);
+
+        Assert.Equal("Level 2", UI.TopCurrentLevelLabel);
+        Assert.Equal(2, Preferences.GetInt(TemplateHost.LevelKey, 1));
+        Assert.Equal(TemplateSample.SubFolder, DataFolder.SubFolder);
+    }
+}
