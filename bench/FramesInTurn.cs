@@ -13,8 +13,13 @@ internal static class FramesInTurn
     private const int Rounds = 15;
     private const int FramesPerBlock = 60;
 
-    public static void Run(string what, Action ourFrame, Action bareFrame)
+    public static void Run(string what, Action ourFrame, Action bareFrame) => Run(what, ("ours", ourFrame), ("bare", bareFrame));
+
+    /// <summary>Two named kinds of frame; what the first allocated is said too.</summary>
+    public static void Run(string what, (string Name, Action Frame) first, (string Name, Action Frame) second)
     {
+        var (ourName, ourFrame) = first;
+        var (bareName, bareFrame) = second;
         var ours = new List<double>();
         var bare = new List<double>();
         for (var i = 0; i < 30; i++)
@@ -38,7 +43,7 @@ internal static class FramesInTurn
         var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)(FramesPerBlock * 10);
         var o = Median(ours);
         var b = Median(bare);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{what}: ours {o:0.000} ms, bare {b:0.000} ms a frame (medians of {Rounds} blocks of {FramesPerBlock}); ratio {o / b:0.00}; ours allocated {allocated:0.#} bytes a frame"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{what}: {ourName} {o:0.000} ms, {bareName} {b:0.000} ms a frame (medians of {Rounds} blocks of {FramesPerBlock}); ratio {o / b:0.00}; {ourName} allocated {allocated:0.#} bytes a frame"));
     }
 
     private static double Block(Action frame)

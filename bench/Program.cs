@@ -15,4 +15,10 @@ if (args is ["mesh-frames", ..])
     return;
 }
 
+if (args is ["race-frames", ..])
+{
+    RaceFramesInTurn.Run();
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -1,26 +1,22 @@
-using App.Scenes;
 using BenchmarkDotNet.Attributes;
 using Game.Workshop;
 using Platform.Hosting;
 using Platform.Logging;
-using Platform.Objects;
-using Platform.Paths;
-using Platform.Scenes;
 using Platform.Storage;
 
 namespace Bench;
 
 /// <summary>
-/// One frame of the garage's race with all four cars on the track, headless. Each iteration puts
-/// the cars back on the first ramp, which has no zone, so the frames measured are those between
-/// checkpoints. Targets: nothing allocated per frame, and a frame's update under half a millisecond.
+/// One frame of the garage's race with all four cars on the track, headless, after a whole lap of
+/// every car. The cars drive on from frame to frame, so the frames measured include those where
+/// they cross speed zones and checkpoints (a line in the log file and a coin each). Targets: nothing allocated
+/// per frame, and a frame's update under 50 microseconds.
 /// </summary>
 [MemoryDiagnoser]
 public class RaceBenchmarks
 {
-    private const float Frame = 1f / 60f;
-    private readonly List<PathFollower> followers = [];
     private string? dataFolder;
+    private int coinsAtStart;
 
     [GlobalSetup]
     public void Setup()
@@ -29,54 +25,25 @@ public class RaceBenchmarks
         Log.ConsoleMuted = true;
         dataFolder = Directory.CreateTempSubdirectory("workshop-bench-").FullName;
         DataFolder.Override(dataFolder);
-        SceneFlow.SetBuildList(BuildList.Create());
-        SceneFlow.LoadNow(Game.Kit.Loading.LevelLoader.GarageBuildIndex);
-        Step(2);
-
-        var director = Find.First<CarSelect>()!;
-        director.CarSelectButton();
-        Step(70);
-        director.RaceButton();
-        Step(60 * 14);
-
-        followers.Add(director.selectedCar!.GetComponent<PathFollower>()!);
-        followers.AddRange(director.followerCars.Select(car => car.GetComponent<PathFollower>()!));
-        if (followers.Count != 4 || followers.Any(f => !f.Enabled))
-        {
-            throw new InvalidOperationException("The race did not start: the benchmark would measure a parked garage.");
-        }
-    }
-
-    [IterationSetup]
-    public void BackToTheRamp()
-    {
-        for (var i = 0; i < followers.Count; i++)
-        {
-            followers[i].Distance = 1f + i * 3f;
-            followers[i].Speed = 6f;
-        }
+        var logFile = FileLogSink.Open(Path.Combine(dataFolder, "game.log"), out var failure) ?? throw new InvalidOperationException(failure);
+        Log.AddSink(logFile);
+        RaceStart.Run();
+        coinsAtStart = CoinSpawnerr.Instance!.currentCoinAmount;
     }
 
     [Benchmark]
-    [InvocationCount(120)]
-    public void OneRaceFrame() => Runtime.Step(Frame);
+    public void OneRaceFrame() => Runtime.Step(RaceStart.Frame);
 
     [GlobalCleanup]
     public void Cleanup()
     {
+        // Said in the run's output, so that a figure from frames without a checkpoint is seen for what it is.
+        Console.WriteLine($"// Checkpoints crossed while measuring: {CoinSpawnerr.Instance!.currentCoinAmount - coinsAtStart}");
         Runtime.Reset();
         DataFolder.Override(null);
         if (dataFolder is not null)
         {
             Directory.Delete(dataFolder, recursive: true);
-        }
-    }
-
-    private static void Step(int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            Runtime.Step(Frame);
         }
     }
 }
