@@ -54,6 +54,16 @@ public sealed class CommandLineTests
         }
     }
 
+    public static TheoryData<string> SceneNames => [.. Scenes.StartScenes.Names];
+
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void Every_start_scene_is_chosen_by_its_name_and_listed_in_help(string name)
+    {
+        Assert.Equal(name, AppOptions.Parse(["--scene", name]).Scene);
+        Assert.Matches($@"--scene NAME .*\b{name}\b", AppOptions.Usage.ReplaceLineEndings(" "));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(":987")]
