@@ -48,10 +48,10 @@ internal static class AdPlaceholderDrawer
         var unit = MathF.Min(width, height);
         list.AddRect(new ScreenRect(0f, 0f, width, height), PanelColour);
         var rewarded = shown.Format == AdFormat.Rewarded;
-        Centred(list, "Advertisement", width * 0.5f, height * 0.58f, unit * 0.09f, PanelText, bold: true);
+        Centred(list, "Advertisement", width * 0.5f, height * 0.5f + unit * 0.16f, unit * 0.09f, PanelText, bold: true);
         Centred(list, rewarded ? "Rewarded video" : "Interstitial", width * 0.5f, height * 0.5f, unit * 0.05f, PanelText, bold: false);
         var seconds = Math.Clamp(shown.SecondsLeft, 0, 9);
-        Centred(list, rewarded ? RewardIn[seconds] : ClosesIn[seconds], width * 0.5f, height * 0.42f, unit * 0.06f, PanelText, bold: false);
+        Centred(list, rewarded ? RewardIn[seconds] : ClosesIn[seconds], width * 0.5f, height * 0.5f - unit * 0.14f, unit * 0.06f, PanelText, bold: false);
 
         var (min, size) = AdNetwork.CloseButton;
         list.AddRect(new ScreenRect(min.X, min.Y, size.X, size.Y), ButtonColour);

@@ -76,7 +76,16 @@ public sealed class ShellWindowTests : IDisposable
     [WindowFact]
     public void A_rewarded_video_covers_the_board_with_its_countdown_and_close_button()
     {
-        window = new TestWindow(540, 960, new InputInjector());
+        Rewarded(540, 960, "shell-board-rewarded.png");
+        window?.Dispose();
+        Rewarded(960, 540, "shell-board-rewarded-landscape.png");
+    }
+
+    public void Dispose() => window?.Dispose();
+
+    private void Rewarded(int width, int height, string screenshot)
+    {
+        window = new TestWindow(width, height, new InputInjector());
         var host = window.Host;
         var board = ShellBoard.Build();
         board.ShowBanner();
@@ -84,16 +93,14 @@ public sealed class ShellWindowTests : IDisposable
 
         board.Ads.ShowRewardedAd(_ => { }, "rewarded_bonus1");
         Step(host, () => AdNetwork.Showing is { Elapsed: > 1.2f });
-        var image = window.Capture("shell-board-rewarded.png");
+        var image = window.Capture(screenshot);
 
-        var panel = image.PixelAt(new Vector2(270f, 700f));
+        var panel = image.PixelAt(new Vector2(width * 0.5f, height * 0.75f));
         Assert.True(panel.R < 40 && panel.B < 60, $"panel {panel}");
         var (min, size) = AdNetwork.CloseButton;
         var corner = image.PixelAt(min + new Vector2(3f, 3f));
         Assert.True(corner.R > 230, $"close button {corner}");
     }
-
-    public void Dispose() => window?.Dispose();
 
     private static float Alpha(UIElement element) => ((CanvasGroup)element.NavigationHandler!).Alpha;
 

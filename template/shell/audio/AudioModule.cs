@@ -183,6 +183,8 @@ public partial class AudioModule : Component
 
     private AudioSource CreateSource()
     {
+        // Sources go with their scene; the pool forgets them when met, and so does the idle set here.
+        idleSources.RemoveWhere(static s => !s.IsAlive);
         var source = new SceneObject("ReusableAudioSource").AddComponent<AudioSource>();
         source.PlayOnStart = false;
         source.Rolloff = AudioRolloff.Linear;
