@@ -16,6 +16,9 @@ public class ParticlePlayer : Component
 
     public Dictionary<ParticleType, ObjectPool> Particles = [];
 
+    /// <summary>A pool slot kept for scene data; the player itself never reads it.</summary>
+    public ObjectPool? asd;
+
     /// <summary>Plays an effect at <paramref name="position"/>; it returns to its pool when it stops (a looping one only by <see cref="StopParticle"/>).</summary>
     public void PlayParticle(ParticleType particleType, Vector3 position, bool isLooping) =>
         Take(particleType, position, null, isLooping);
