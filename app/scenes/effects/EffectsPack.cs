@@ -33,6 +33,9 @@ public static class EffectsPack
         Add(root, "Smoke column", "Smoke", SmokeColumn);
         Add(root, "Magic swirl", "Magical", MagicSwirl, EffectSounds.Pulse("Chime", 1318.5f, 0.5f, 0.9f, 0.25f));
         Add(root, "Bubbles", "Water", Bubbles);
+
+        // Says in the log how many effects the pack holds when the scene starts.
+        root.AddComponent<Tools.Dev.CountChild>();
         return root;
     }
 
