@@ -16,12 +16,13 @@ internal sealed unsafe class GameFont : IDisposable
     public const float LineSpacing = ApproximateTextMeasurer.LineSpacing;
 
     private readonly bool loaded;
-    private int[] codepoints = new int[256];
+    private readonly GlyphTable glyphs;
 
     private GameFont(Font font, bool loaded)
     {
         Font = font;
         this.loaded = loaded;
+        glyphs = new GlyphTable(font);
     }
 
     public Font Font { get; }
@@ -80,23 +81,33 @@ internal sealed unsafe class GameFont : IDisposable
     public float LineHeight(float fontSize) => fontSize * LineSpacing;
 
     /// <summary>Draws text with its first line's top-left corner at <paramref name="topLeft"/> (pixels from the window's top left).</summary>
+    /// <remarks>
+    /// Places the glyphs as the drawing layer's own text call does (same offsets, advances and
+    /// padding), so the picture is the same, but finds each glyph by index.
+    /// </remarks>
     public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, Color colour)
     {
-        var count = 0;
+        var scale = fontSize / Font.BaseSize;
+        var lineStep = fontSize + (int)MathF.Round(LineHeight(fontSize) - fontSize);
+        float x = 0f, y = 0f;
         foreach (var rune in text.EnumerateRunes())
         {
-            if (count == codepoints.Length)
+            var codepoint = rune.Value;
+            if (codepoint == '\n')
             {
-                Array.Resize(ref codepoints, count * 2);
+                y += lineStep;
+                x = 0f;
+                continue;
             }
 
-            codepoints[count++] = rune.Value;
-        }
+            var index = glyphs.IndexOf(codepoint);
+            if (codepoint != ' ' && codepoint != '\t')
+            {
+                DrawGlyph(index, new Vector2(topLeft.X + x, topLeft.Y + y), scale, colour);
+            }
 
-        Raylib.SetTextLineSpacing((int)MathF.Round(LineHeight(fontSize) - fontSize));
-        fixed (int* points = codepoints)
-        {
-            Raylib.DrawTextCodepoints(Font, points, count, topLeft, fontSize, 0f, colour);
+            var advance = Font.Glyphs[index].AdvanceX;
+            x += (advance == 0 ? Font.Recs[index].Width : advance) * scale;
         }
     }
 
@@ -108,9 +119,23 @@ internal sealed unsafe class GameFont : IDisposable
         }
     }
 
+    private void DrawGlyph(int index, Vector2 position, float scale, Color colour)
+    {
+        var glyph = Font.Glyphs[index];
+        var rec = Font.Recs[index];
+        float padding = Font.GlyphPadding;
+        var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2f * padding, rec.Height + 2f * padding);
+        var target = new Rectangle(
+            position.X + glyph.OffsetX * scale - padding * scale,
+            position.Y + glyph.OffsetY * scale - padding * scale,
+            (rec.Width + 2f * padding) * scale,
+            (rec.Height + 2f * padding) * scale);
+        Raylib.DrawTexturePro(Font.Texture, source, target, Vector2.Zero, 0f, colour);
+    }
+
     private float Advance(int codepoint)
     {
-        var index = Raylib.GetGlyphIndex(Font, codepoint);
+        var index = glyphs.IndexOf(codepoint);
         var glyph = Font.Glyphs[index];
         return glyph.AdvanceX != 0 ? glyph.AdvanceX : Font.Recs[index].Width + glyph.OffsetX;
     }
