@@ -68,8 +68,9 @@ public sealed record AppOptions
           --verbose               show every log line on the console, not only warnings and errors
           --dev-tools             developer tools in every scene: finger cursors, a frame-time overlay
                                   with a Restart button, F12 saves screenshot_N.png in the data folder,
-                                  and the tester's console (tap the four corners clockwise from the
-                                  top left within 3 s); off by default, a player gets none of them
+                                  and in the template sample the tester's console (tap the four
+                                  corners clockwise from the top left within 3 s); off by default,
+                                  a player gets none of them
           --help                  show this text
 
         Progress (preferences.json) and the log (game.log, with game.log.1 before it) are kept in

@@ -27,7 +27,7 @@ public static class StartScenes
                 break;
             case TemplateSample:
                 Template.TemplateSample.Start();
-                AttachDevTools(options, consoleButtons: null);
+                AttachDevTools(options, Dev.TemplateConsole.AddButtons);
                 break;
             case Kit:
                 App.Scenes.Kit.KitSample.Start();
@@ -36,7 +36,7 @@ public static class StartScenes
             default:
                 SceneFlow.SetBuildList(BuildList.Create(refinishFlow: options.Flow == GarageFlow.Refinish));
                 SceneFlow.LoadNow(BuildList.BootIndex);
-                AttachDevTools(options, Dev.GarageConsole.AddButtons);
+                AttachDevTools(options, consoleButtons: null);
                 break;
         }
     }

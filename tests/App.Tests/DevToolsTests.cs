@@ -1,10 +1,11 @@
 using System.Numerics;
 using App.Scenes;
 using App.Scenes.Dev;
-using Game.Kit.UI;
+using App.Scenes.Template;
 using Platform.Device;
 using Platform.Objects;
 using Platform.Scenes;
+using Platform.Storage;
 using Platform.Tests;
 using TalloTemplateNamespace;
 using Tools.Dev;
@@ -18,6 +19,7 @@ public sealed class DevToolsTests : RuntimeTest
     {
         Game.GameStatics.Reset();
         TemplateRuntime.Reset();
+        DataFolder.UseSubFolder(null);
         ToolsRuntime.Reset();
     }
 
@@ -38,11 +40,21 @@ public sealed class DevToolsTests : RuntimeTest
     }
 
     [Fact]
-    public void TheFourCornersOpenTheConsoleWhoseButtonMovesTheGarageOnALevel()
+    public void TheGarageGetsTheToolsButNoConsole()
     {
         Start(devTools: true);
+
         Assert.NotNull(Find.First<FingerMonitor>());
         Assert.NotNull(Find.First<ScreenshotCapturer>());
+        Assert.NotNull(Find.First<FPSDisplayer>());
+        Assert.False(TalloConsole.IsAttached);
+    }
+
+    [Fact]
+    public void TheFourCornersOpenTheTemplateSamplesConsoleWhoseButtonsPassAndMoveOnTheLevel()
+    {
+        StartScenes.Start(new AppOptions { Scene = StartScenes.TemplateSample, DevTools = true });
+        Host.Step(2);
         Assert.False(TalloConsole.IsOpen);
 
         // Clockwise from the top left, in screen pixels with y up.
@@ -53,16 +65,33 @@ public sealed class DevToolsTests : RuntimeTest
         }
 
         Assert.True(TalloConsole.IsOpen);
-        var index = TalloConsole.Buttons.ToList().FindIndex(b => b.Description == GarageConsole.NextLevel);
+        var host = Find.First<TemplateHost>()!;
+        Press(TemplateConsole.AddCoins);
+        Assert.Equal(TemplateConsole.CoinsAdded, Preferences.GetInt(TemplateHost.CoinsKey, 0));
+
+        Press(TemplateConsole.PassLevel);
+        Assert.Equal(TemplateHost.Phase.Passed, host.State);
+
+        Press(TemplateConsole.NextLevel);
+        Host.StepSeconds(2f);
+        Assert.Equal(2, Find.First<TemplateHost>()!.Level);
+
+        Press(TemplateConsole.ResetSaves);
+        Host.StepSeconds(2f);
+        Assert.Equal(1, Find.First<TemplateHost>()!.Level);
+        Assert.Equal(0, Preferences.GetInt(TemplateHost.CoinsKey, 0));
+
+        // The tools outlive the reloads and still draw one overlay.
+        Assert.Single(Find.All<FPSDisplayer>());
+    }
+
+    /// <summary>Taps the console's button with this label in the middle of its grid cell.</summary>
+    private void Press(string description)
+    {
+        var index = TalloConsole.Buttons.ToList().FindIndex(b => b.Description == description);
         var cell = TalloConsole.CalculateButtonPositionBy(index / 2, index % 2) + (TalloConsole.Buttons[index].ButtonSize / 2f);
         Host.Injector.Tap(new Vector2(cell.X, Screen.Height - cell.Y));
-        Host.Step(3);
-
-        Assert.Equal(2, LevelUI.currentLevel);
-        Assert.True(Host.StepUntil(() => SceneFlow.ActiveSceneBuildIndex == Game.Kit.Loading.LevelLoader.GarageBuildIndex, maxFrames: 10));
-
-        // The tools outlive the reload, and still draw one overlay.
-        Assert.Single(Find.All<FPSDisplayer>());
+        Host.Step(2);
     }
 
     private void Start(bool devTools)

@@ -14,7 +14,7 @@ namespace App.Scenes.Template;
 /// coins, and reloads the level scene for a restart, a next level or a skip. Its progress lives in
 /// the sample's own preferences.
 /// </summary>
-public sealed class TemplateHost : Component
+public sealed partial class TemplateHost : Component
 {
     public const string LevelKey = "TemplateLevel";
     public const string CoinsKey = "TemplateCoins";

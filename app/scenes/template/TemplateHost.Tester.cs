@@ -1,0 +1,43 @@
+using System.Numerics;
+using Platform.Device;
+using Platform.Storage;
+using static UIElementType;
+
+namespace App.Scenes.Template;
+
+/// <summary>The host's operations for a tester's console: the same steps a player's play takes, without the play.</summary>
+public sealed partial class TemplateHost
+{
+    /// <summary>Credits coins and shows the new total on the counter.</summary>
+    public void AddCoinsForTester(int amount)
+    {
+        AddCoins(amount);
+        ui.SetTotalCoins(Preferences.GetInt(CoinsKey, 0), true);
+    }
+
+    /// <summary>Passes the level now, starting it first from the menu; after the end of a level it does nothing.</summary>
+    public void PassLevelForTester()
+    {
+        if (State == Phase.Menu)
+        {
+            StartLevel();
+        }
+
+        if (State == Phase.Playing)
+        {
+            ui.Hide(Dialog, 0f, 0f);
+            Pass(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+        }
+    }
+
+    public void NextLevelForTester() => AdvanceLevel();
+
+    /// <summary>Forgets the sample's level and coins and starts it again from level 1.</summary>
+    public void ResetSavesForTester()
+    {
+        Preferences.DeleteKey(LevelKey);
+        Preferences.DeleteKey(CoinsKey);
+        Preferences.Save();
+        Reload();
+    }
+}
