@@ -114,6 +114,41 @@ public class GarageFramingTests : RuntimeTest
     }
 
     /// <summary>
+    /// The wheelchair parts are out of sight (under the floor) until fitted, and the fitted one
+    /// stands above the floor, whole on the screen and clear of the panels, in the view it is fitted in.
+    /// </summary>
+    [Theory]
+    [InlineData("Rocket", 540, 960)]
+    [InlineData("Gun", 540, 960)]
+    [InlineData("Rocket", 1280, 720)]
+    public void AWheelchairPartIsHiddenUntilFittedAndThenSeen(string part, int width, int height)
+    {
+        Screen.SetSize(width, height);
+        var garage = new GarageDriver(Host);
+        garage.Boot(refinishFlow: true);
+        var floor = Find.ObjectNamed("Floor")!.GetComponent<MeshRenderer>()!.Bounds.Max.Y;
+        MeshRenderer Part(string name) => Find.ObjectNamed($"{name} part")!.GetComponent<MeshRenderer>()!;
+        Assert.All(new[] { "Rocket", "Gun" }, name => Assert.True(Part(name).Bounds.Max.Y < floor, $"the {name} part shows above the floor before it is fitted"));
+
+        garage.TakeCar(1);
+        garage.Tap(garage.BodyOf(1).Object, MidBody);
+        garage.Wait(0.6f + 1.1f + 2.1f);
+        garage.Tap(garage.ButtonNamed("Bring body button"));
+        garage.Wait(4.1f + 1.1f);
+        garage.Tap(garage.WheelsOf(1).First(w => garage.CanReach(w.Object)).Object);
+        garage.Wait(4.2f);
+        garage.Tap(garage.ButtonNamed("Wheel colour panel 1"));
+        garage.Wait(6.5f);
+        garage.Tap(garage.ButtonNamed($"{part} part button"));
+        garage.Wait(1.6f);
+
+        Assert.True(Part(part).Bounds.Min.Y > floor, $"the fitted {part} part is still in the floor");
+        var problems = new List<string>();
+        Check(garage, problems, "fitted part", [Part(part)]);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>
     /// The decal quad, tapped while a body is out for painting, puts the whole sticker on that
     /// body's bonnet, clear of the cabin, where the paint view looks: each corner of the sticker's
     /// square lands on the body, none under the cabin, for every car.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Workshop;
 using Platform.Logging;
+using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Painting;
 using Platform.Rendering;
@@ -166,8 +167,25 @@ public static class GarageScene
             Solid("Castor", chair, Meshes.Sphere(0.06f), new Vector3(x * 0.8f, 0.06f, -0.3f), frame);
         }
 
-        director.wheelchairRocketPart = Solid("Rocket part", chair, Meshes.Cylinder(0.09f, 0.5f), new Vector3(-0.2f, 0f, 0.32f), Paint("Rocket", Palette.Taillight)).Object;
-        director.wheelchairGunPart = Solid("Gun part", chair, Meshes.Box(new Vector3(0.08f, 0.08f, 0.45f)), new Vector3(0.33f, 0f, -0.05f), Paint("Gun", Palette.Bumper)).Object;
+        director.wheelchairRocketPart = Part("Rocket", chair, new Vector3(-0.38f, RestY, 0.2f), 0.27f, 0.72f, k => Meshes.Cylinder(0.11f / k, 0.55f / k), Palette.Taillight);
+        director.wheelchairGunPart = Part("Gun", chair, new Vector3(0.36f, RestY, 0f), 0.3f, 0.72f, k => Meshes.Box(new Vector3(0.1f, 0.1f, 0.5f) / k), Palette.Bumper);
+    }
+
+    /// <summary>Where a wheelchair part waits, in the chair's units: under the floor, out of sight.</summary>
+    private const float RestY = -0.75f;
+
+    /// <summary>
+    /// A wheelchair part that waits under the floor and, raised the short way its button moves it
+    /// (<paramref name="rise"/> along its own y), stands at <paramref name="fittedY"/> beside the
+    /// chair's back where the wheel views see it: it sits in a mount scaled so that the rise
+    /// covers that distance, its mesh made that much smaller.
+    /// </summary>
+    private static SceneObject Part(string name, SceneObject chair, Vector3 rest, float rise, float fittedY, Func<float, Mesh> mesh, Rgba colour)
+    {
+        var reach = (fittedY - rest.Y) / rise;
+        var mount = Empty($"{name} mount", chair, rest);
+        mount.Transform.LocalScale = new Vector3(reach);
+        return Solid($"{name} part", mount, mesh(reach), Vector3.Zero, Paint(name, colour)).Object;
     }
 
     private static void BuildStencilMaterials(CarSelect director, GarageAssets assets)
