@@ -83,7 +83,7 @@ public static class TemplateUi
         ui.totalCoinsTextAnim = coinsCard.Rect;
         elements.Add(Element(UIElementType.TotalCoinsText, coinsCard));
 
-        var bar = parts.Panel("Stage bar", root, new Vector2(620f, 100f), TopCentre, new Vector2(0f, -160f), Palette.Card);
+        var bar = parts.Panel("Stage bar", root, new Vector2(560f, 100f), TopCentre, new Vector2(0f, -160f), Palette.Card);
         ui.currentStageText = StageNumber(parts, bar.Transform, "Stage", LeftMiddle, new Vector2(12f, 0f));
         ui.nextStageText = StageNumber(parts, bar.Transform, "Next stage", RightMiddle, new Vector2(-12f, 0f));
         ui.progressbarActive = Pill("Slot done", Palette.Gold);
@@ -92,7 +92,7 @@ public static class TemplateUi
         var slots = new Image?[Slots];
         for (var i = 0; i < Slots; i++)
         {
-            var slot = Rect($"Slot {i + 1}", bar.Transform, new Vector2(62f, 34f), LeftMiddle, new Vector2(120f + i * 78f, 0f)).Object.AddComponent<Image>();
+            var slot = Rect($"Slot {i + 1}", bar.Transform, new Vector2(56f, 34f), LeftMiddle, new Vector2(110f + i * 68f, 0f)).Object.AddComponent<Image>();
             slot.Type = ImageType.Sliced;
             slots[i] = slot;
         }
@@ -104,7 +104,7 @@ public static class TemplateUi
         ui.calloutText = CardText(callout, "8", Palette.Gold);
         elements.Add(Element(UIElementType.CalloutText, callout));
 
-        ui.topRestartLevelButton = parts.TextButton(TopRestartName, root, "RESTART", Palette.ButtonQuiet, new Vector2(230f, 100f), TopLeft, new Vector2(30f, -160f), Nothing, 36f);
+        ui.topRestartLevelButton = parts.TextButton(TopRestartName, root, "RESTART", Palette.ButtonQuiet, new Vector2(200f, 100f), TopLeft, new Vector2(30f, -160f), Nothing, 36f);
         elements.Add(Element(UIElementType.TopRestartButton, ui.topRestartLevelButton));
         ui.topSkipLevelButton = parts.TextButton(TopSkipName, root, "SKIP", Palette.ButtonQuiet, new Vector2(150f, 100f), TopRight, new Vector2(-30f, -160f), Nothing, 36f);
         elements.Add(Element(UIElementType.TopSkipLevelButton, ui.topSkipLevelButton));
@@ -165,11 +165,11 @@ public static class TemplateUi
         var layer = UiRect.Create("Spawned coins", canvas.Transform, Vector2.Zero);
         layer.Stretch();
         ui.spawnedCoinParent = layer;
-        ui.collectedCoinsScaleCurve = AnimationCurve.EaseInOut(0f, 1.3f, 1f, 0.7f);
+        ui.collectedCoinsScaleCurve = AnimationCurve.EaseInOut(0f, 1.15f, 1f, 0.65f);
         var disc = new Sprite(Textures.RoundedRectangle(64, 32f), "Coin");
         ui.spawnedCoinTemplate = () =>
         {
-            var rect = UiRect.Create("Spawned coin", null, new Vector2(84f, 84f));
+            var rect = UiRect.Create("Spawned coin", null, new Vector2(56f, 56f));
             var coin = rect.Object.AddComponent<SpawnedCoin>();
             coin.coinIcon = rect.Object.AddComponent<Image>();
             coin.coinIcon.Sprite = disc;

@@ -1,0 +1,90 @@
+using Platform.Device;
+using Platform.Storage;
+using Platform.Testing;
+using App.Scenes.Template;
+using TalloTemplateNamespace;
+
+namespace App.Tests;
+
+/// <summary>
+/// The template sample drawn in a real window at the main menu, mid-level with the HUD, with
+/// reward coins in flight and the celebration, at the completed screen, at the skip dialog and at
+/// the failed screen. The pictures are kept next to the test assembly (screens/template-SIZE-STEP.png)
+/// for a person to look at; the test checks that each one is a many-coloured picture.
+/// </summary>
+public sealed class TemplateSampleScreensTests : IDisposable
+{
+    private readonly string data = Directory.CreateTempSubdirectory("template-screens-").FullName;
+    private TestWindow? window;
+    private HeadlessHost? frames;
+
+    [WindowFact]
+    public void The_hud_coins_dialog_and_result_screens_look_like_a_game_in_portrait() => Play(540, 960);
+
+    [WindowFact]
+    public void The_hud_coins_dialog_and_result_screens_look_like_a_game_in_landscape() => Play(1024, 600);
+
+    public void Dispose()
+    {
+        window?.Dispose();
+        TemplateRuntime.Reset();
+        DataFolder.Override(null);
+        Directory.Delete(data, recursive: true);
+    }
+
+    private void Play(int width, int height)
+    {
+        frames = new HeadlessHost();
+        window = new TestWindow(width, height, input: frames.Injector);
+
+        // A fresh level 1 with no coins, whatever an earlier run left in the user's data folder.
+        DataFolder.Override(data);
+        var sample = new TemplateSampleDriver(frames);
+        var size = $"{width}x{height}";
+        sample.Start();
+        sample.Wait(0.5f);
+        Shoot(size, "1-menu");
+        sample.TapButton(TemplateUi.PlayButtonName);
+        sample.Wait(0.5f);
+        sample.TapTarget();
+        sample.TapTarget();
+        sample.Wait(0.3f);
+        Shoot(size, "2-hud");
+        sample.TapTarget();
+        sample.TapTarget();
+        sample.TapTarget();
+        sample.Wait(0.35f);
+        Shoot(size, "3-coins");
+        sample.Wait(1.5f);
+        Shoot(size, "4-completed");
+        sample.TapButton(TemplateUi.NextButtonName);
+        sample.Wait(1f);
+        sample.TapButton(TemplateUi.PlayButtonName);
+        sample.Wait(0.5f);
+        sample.TapButton(TemplateUi.TopSkipName);
+        sample.Wait(0.5f);
+        Shoot(size, "5-dialog");
+        sample.TapButton(TemplateUi.NoButtonName);
+        sample.Wait(TemplateHost.LevelSeconds);
+        Shoot(size, "6-failed");
+    }
+
+    private void Shoot(string size, string step)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "screens", $"template-{size}-{step}.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        ScreenCapture.Request(path);
+        frames!.Step();
+        var image = PngImage.Read(path);
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (var y = 0; y < image.Height; y += 6)
+        {
+            for (var x = 0; x < image.Width; x += 6)
+            {
+                colours.Add(image.Pixel(x, y));
+            }
+        }
+
+        Assert.True(colours.Count > 30, $"{Path.GetFileName(path)} has only {colours.Count} colours");
+    }
+}
