@@ -50,9 +50,11 @@ public sealed record AppOptions
           --size WxH              window size in pixels (default 540x960, portrait)
           --data-dir DIR          keep saves, preferences and the log in DIR
           --scene NAME            the scene to start in: garage (default), or kit, the game kit's
-                                  sample: tap coins to earn, the green pad to pass, a red block to
-                                  fail (keys: C a coin, G the goal, H a hazard, S spend, Enter next
-                                  or retry; its progress is kept in the data folder's kit/ folder),
+                                  sample: hold the lower left and drag (or the arrow keys, or a
+                                  gamepad's left stick) to walk to the green pad and pass; coins
+                                  earn, a red block fails (taps reach them too; keys: C a coin,
+                                  G the goal, H a hazard, S spend, Enter next or retry; its
+                                  progress is kept in the data folder's kit/ folder),
                                   or effects
                                   (the developers' effects browser: tabs pick a category, a button
                                   shows its effect; arrows or WASD run the runner, and with the

@@ -2,6 +2,8 @@ using System.Numerics;
 using App.Scenes;
 using App.Scenes.Kit;
 using Game.Kit.Managers;
+using Game.Kit.Player;
+using Platform.Joystick;
 using Platform.Input;
 using Platform.Objects;
 using Platform.Rendering;
@@ -60,6 +62,27 @@ public sealed class KitSampleDriver(HeadlessHost host)
     }
 
     public void Wait(float seconds) => host.StepSeconds(seconds);
+
+    public static PlayerStateManager Player => Find.ObjectNamed(KitPlayer.PlayerName)!.GetComponent<PlayerStateManager>()!;
+
+    public static OnScreenJoystick Joystick => Find.ObjectNamed(KitHud.JoystickAreaName)!.GetComponent<OnScreenJoystick>()!;
+
+    /// <summary>Presses the middle of the joystick's area and drags <paramref name="push"/> of the stick's radius from there, and keeps holding.</summary>
+    public void HoldStick(Vector2 push)
+    {
+        var joystick = Joystick;
+        var centre = UiRect.Of(joystick.Object).WorldRectangle.Center;
+        host.Injector.Press(centre);
+        host.Step();
+        host.Injector.MoveTo(centre + push * (joystick.Background!.WorldRectangle.Width * 0.5f));
+        host.Step();
+    }
+
+    public void ReleaseStick()
+    {
+        host.Injector.Release();
+        host.Step();
+    }
 
     private void Tap(Vector2 screenPoint)
     {

@@ -1,6 +1,12 @@
 using App.Scenes.Kit;
 using Game.Kit.Feedback;
 using Game.Kit.Managers;
+using Game.Kit.Player;
+using Game.Kit.UI;
+using Platform.Objects;
+using Platform.Tweens;
+using Platform.Ui;
+using System.Numerics;
 using Platform.Device;
 using Platform.Rendering;
 using Platform.Hosting;
@@ -84,6 +90,135 @@ public sealed class KitSamplePlayThroughTests : RuntimeTest
         Assert.Equal("Arena 2", KitSampleDriver.Arena);
         Assert.Equal("Level 2", KitSampleDriver.LevelLabel);
         Assert.Empty(Log.Errors);
+    }
+
+    /// <summary>How the player is steered: the on-screen joystick, the arrow keys, or a gamepad's left stick.</summary>
+    public enum Steering
+    {
+        Joystick,
+        ArrowKeys,
+        Gamepad,
+    }
+
+    /// <summary>
+    /// Walking straight up from the start picks up the coin on the way and reaches the goal, whose
+    /// layer the player's relay answers; going up and to the right runs into the red block instead.
+    /// </summary>
+    [Theory]
+    [InlineData(Steering.Joystick, 0f, 1f, true, 6)]
+    [InlineData(Steering.ArrowKeys, 0f, 1f, true, 6)]
+    [InlineData(Steering.Gamepad, 0f, 1f, true, 6)]
+    [InlineData(Steering.Joystick, 0.5f, 1f, false, 5)]
+    public void ThePlayerWalksTheArenaAndTheLevelEndsWhereItGoes(Steering steering, float h, float v, bool passes, int money)
+    {
+        kit.Wait(0.5f);
+        var player = KitSampleDriver.Player;
+        var start = player.Transform.Position;
+        var push = Vector2.Normalize(new Vector2(h, v));
+        switch (steering)
+        {
+            case Steering.Joystick:
+                kit.HoldStick(push);
+                Assert.True(KitSampleDriver.Joystick.IsHeld);
+                break;
+            case Steering.ArrowKeys:
+                Host.Injector.Hold(Key.Up);
+                break;
+            case Steering.Gamepad:
+                Host.Injector.SetLeftStick(push);
+                break;
+        }
+
+        Host.Step(10);
+        Assert.Equal(AnimState.WALK, player.AnimationController.CurrentAnimationState);
+        Assert.Equal(steering == Steering.Joystick, player.currentState == player.moveState);
+        Assert.True(Host.StepUntil(() => KitSampleDriver.State != GameState.ACTIVE, 600), $"the player stands at {player.Transform.Position}");
+
+        Assert.True(player.Transform.Position.Z > start.Z + 3f);
+        Assert.Equal(Normal(PlayerBaseState.FacingAngle(push.X, push.Y)), Normal(player.Transform.EulerAngles.Y), 0.5f);
+        Host.Injector.ReleaseAll();
+        kit.Wait(1.5f);
+        Assert.Equal(passes, KitSampleDriver.PassShown);
+        Assert.Equal(!passes, KitSampleDriver.FailShown);
+        Assert.Equal(money, KitSampleDriver.Money);
+        Assert.Equal(AnimState.IDLE, player.AnimationController.CurrentAnimationState);
+        Assert.Same(player.idleState, player.currentState);
+        Assert.Empty(Log.Errors);
+    }
+
+    private static float Normal(float degrees) => ((degrees % 360f) + 360f) % 360f;
+
+    [Fact]
+    public void ThePassedFlagPulsesTheNextButtonAndTheNextArenaPutsThePlayerBackAtTheStart()
+    {
+        var next = KitSampleDriver.Kit.UIManager!.nextLevelButton;
+        kit.HoldStick(Vector2.UnitY);
+        Assert.True(Host.StepUntil(() => KitSampleDriver.PassShown, 900));
+        kit.ReleaseStick();
+        kit.Wait(0.3f);
+        var pulse = next.Object.GetComponent<ButtonTweener>()!;
+        Assert.True(pulse.isTweening && next.IsTweening(), "the next button does not pulse");
+        var bar = Find.ObjectNamed(KitHud.ProgressBarName)!.GetComponent<Slider>()!;
+        Assert.InRange(bar.Value, 0.75f, 1f);
+
+        kit.TapButton(KitSampleUi.NextButtonName);
+        kit.Wait(1f);
+
+        Assert.Equal("Arena 2", KitSampleDriver.Arena);
+        Assert.False(pulse.isTweening || next.IsTweening(), "the next button still pulses");
+        Assert.Equal(KitPlayer.Start, KitSampleDriver.Player.Transform.Position);
+        Assert.InRange(bar.Value, 0f, 0.05f);
+
+        // The coin picked up on the way grew and flashed the money label; it settles in white.
+        kit.Wait(3f);
+        var money = KitSampleDriver.Kit.UIManager!.cashLtro;
+        Assert.Equal((1f, 1f, 1f), (MathF.Round(money.Color.R, 3), MathF.Round(money.Color.G, 3), MathF.Round(money.Color.B, 3)));
+        Assert.Equal(Vector3.One, money.Transform.LocalScale);
+    }
+
+    /// <summary>The hopper's state pulls it down every frame and lifts it a unit every second while it stands.</summary>
+    [Fact]
+    public void TheHopperJumpsOnceASecondAndFallsBack()
+    {
+        var hopper = Find.ObjectNamed(KitPlayer.HopperName)!.Transform;
+        kit.Wait(0.8f);
+        var resting = hopper.Position.Y;
+        var highest = resting;
+        var jumps = 0;
+        var previous = resting;
+        for (var frame = 0; frame < 180; frame++)
+        {
+            Host.Step();
+            var y = hopper.Position.Y;
+            jumps += y > previous + 0.5f ? 1 : 0;
+            highest = MathF.Max(highest, y);
+            previous = y;
+        }
+
+        Assert.Equal(3, jumps);
+        Assert.Equal(resting + 1f, highest, 0.05f);
+        Assert.Equal(resting, hopper.Position.Y, 0.05f);
+    }
+
+    /// <summary>The camera is fitted every frame: a taller window pulls it back, and going back puts it where it was.</summary>
+    [Fact]
+    public void AResizeRefitsTheCameraAndTheArrowStaysOverTheGoal()
+    {
+        var camera = Camera.Main!.Transform;
+        var authored = camera.Position;
+        Screen.SetSize(1080, 2400);
+        Host.Step(3);
+        var pulledBack = Vector3.Dot(camera.Position - authored, camera.Forward);
+        Screen.SetSize(1080, 1920);
+        Host.Step(3);
+
+        Assert.Equal(-0.25f * KitCameraFit.Zoom.Z, pulledBack, 1e-3f);
+        Assert.Equal(authored, camera.Position);
+        var arrow = Find.ObjectNamed(KitGoalArrow.ArrowName)!;
+        var goal = Find.All<GoalZone>().First().Transform.Position;
+        var goalOnScreen = Camera.Main!.WorldToScreenPoint(goal);
+        var arrowCamera = Find.ObjectNamed("Goal arrow camera")!.GetComponent<Camera>()!;
+        Assert.Equal(goalOnScreen.X, arrowCamera.WorldToScreenPoint(arrow.Transform.Position).X, 2f);
     }
 
     [Fact]

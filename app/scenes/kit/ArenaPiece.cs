@@ -6,8 +6,8 @@ namespace App.Scenes.Kit;
 
 /// <summary>
 /// A piece of a kit arena that does something when it is reached: tapped on screen, or entered by
-/// an object tagged "Player". It acts only while the level is being played, so nothing happens
-/// behind a result screen.
+/// an object tagged "Player" (unless the player reaches it some other way). It acts only while the
+/// level is being played, so nothing happens behind a result screen.
 /// </summary>
 public abstract class ArenaPiece : Component, ITriggerHandler
 {
@@ -30,11 +30,14 @@ public abstract class ArenaPiece : Component, ITriggerHandler
 
     public void OnTriggerEntered(Collider other)
     {
-        if (other.Object.Tag == PlayerTag)
+        if (ReachedOnEntry && other.Object.Tag == PlayerTag)
         {
             Reach();
         }
     }
+
+    /// <summary>Whether a "Player" walking in reaches the piece here.</summary>
+    protected virtual bool ReachedOnEntry => true;
 
     protected abstract void Reached();
 

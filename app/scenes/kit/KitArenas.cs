@@ -63,6 +63,7 @@ public static class KitArenas
         }
 
         var goal = Solid("Goal", arena, Pad, At(layout.Goal, 0.04f), Goal).Object;
+        goal.Layer = KitLayers.Goal;
         Solid("Goal ring", goal, PadRing, new Vector3(0f, 0.05f, 0f), GoalRing);
         Box(goal, new Vector3(1.8f, 1f, 1.8f), new Vector3(0f, 0.5f, 0f), trigger: true);
         goal.AddComponent<GoalZone>();
@@ -70,6 +71,7 @@ public static class KitArenas
         for (var i = 0; i < layout.Hazards.Length; i++)
         {
             var hazard = Solid($"Hazard {i + 1}", arena, Block, At(layout.Hazards[i], 0.35f), Hazard).Object;
+            hazard.Layer = KitLayers.Hazard;
             Solid("Hazard stripe", hazard, Stripe, Vector3.Zero, HazardStripe);
             Box(hazard, new Vector3(1.6f, 0.7f, 0.7f), trigger: true);
             hazard.AddComponent<HazardZone>();
@@ -82,6 +84,7 @@ public static class KitArenas
             Box(coin, new Vector3(0.8f, 0.8f, 0.8f), trigger: true);
             coin.AddComponent<MoneyPickup>();
             coin.AddComponent<Spin>();
+            KitSparkle.Over(coin);
         }
 
         return arena;

@@ -4,6 +4,7 @@ using Game.Kit.Managers;
 using Game.Kit.Save;
 using Platform.Audio;
 using Platform.Effects;
+using Platform.Joystick;
 using Platform.Logging;
 using Platform.Mathematics;
 using Platform.Objects;
@@ -35,7 +36,7 @@ public static class KitSampleScene
 
     public static void Build()
     {
-        // The arena pieces are volumes a player walks into; a tap stands in for the walk.
+        // The arena pieces are volumes the player walks into; a tap reaches them too.
         PointerPicking.Current.IncludeTriggers = true;
         var camera = BuildWorld();
 
@@ -62,9 +63,25 @@ public static class KitSampleScene
         audio.audios.Add(AudioClip.Tone(nameof(AudioType.NOT_ENOUGH_MONEY), 196f, 0.25f));
 
         var flow = new SceneObject("Kit sample flow").AddComponent<KitSampleFlow>();
-        KitSampleUi.Build(ui, flow);
+        var values = new KitSampleValues();
+        var joystick = KitSampleUi.Build(ui, flow, values);
+        BuildCharacters(camera, joystick, values, flow);
         BuildCoins(camera);
         Log.Info($"{Name} built.");
+    }
+
+    /// <summary>The player and the hopper, the glue that sets the value assets, and the arrow over the goal.</summary>
+    private static void BuildCharacters(Camera camera, OnScreenJoystick joystick, KitSampleValues values, KitSampleFlow flow)
+    {
+        KitPlayer.Build(joystick, KitMovementInput.Build(), values);
+        var glue = new SceneObject("Kit value glue").AddComponent<KitValueGlue>();
+        glue.values = values;
+        glue.hopper = KitPlayer.BuildHopper();
+        glue.flow = flow;
+        var arrow = new SceneObject("Goal arrow glue").AddComponent<KitGoalArrow>();
+        arrow.values = values;
+        arrow.main = camera;
+        arrow.view = KitGoalArrow.BuildView(camera);
     }
 
     private static Camera BuildWorld()
@@ -76,6 +93,7 @@ public static class KitSampleScene
         camera.FieldOfView = FieldOfView;
         camera.ClearColor = Hex("#1B2238");
         camera.FarClip = 100f;
+        KitCameraFit.Attach(camera);
 
         Lighting.Ambient = Hex("#5A6378");
         var light = new SceneObject("Kit light");

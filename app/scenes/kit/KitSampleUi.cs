@@ -2,6 +2,7 @@ using System.Numerics;
 using App.Scenes.Garage;
 using Game.Kit.Feedback;
 using Game.Kit.Managers;
+using Platform.Joystick;
 using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Pooling;
@@ -13,7 +14,8 @@ namespace App.Scenes.Kit;
 
 /// <summary>
 /// The kit sample's canvas, in a 1080 x 1920 reference turned to the window's orientation: the
-/// level and money cards on top, a hint card, the spend button at the bottom, the pass and fail
+/// level and money cards on top, a hint card with the progress bar under it, the joystick in the
+/// lower left, the spend button at the bottom right, the pass and fail
 /// screens in the middle with their next and retry buttons, the layer the money texts rise on, and
 /// the transition disc over everything. Every text stands on a dark card or a deep button face.
 /// </summary>
@@ -34,8 +36,8 @@ public static class KitSampleUi
     private static readonly Rgba PassFace = SceneParts.Hex("#15803D");
     private static readonly Rgba Transition = SceneParts.Hex("#1E1B4B");
 
-    /// <summary>Builds the canvas and hands its pieces to the UI manager and the flow.</summary>
-    public static Canvas Build(UIManager ui, KitSampleFlow flow)
+    /// <summary>Builds the canvas and hands its pieces to the UI manager and the flow; returns the joystick.</summary>
+    public static OnScreenJoystick Build(UIManager ui, KitSampleFlow flow, KitSampleValues values)
     {
         var canvas = Canvas.Create("Kit sample UI");
         canvas.ScaleMode = CanvasScaleMode.FitInside;
@@ -54,8 +56,10 @@ public static class KitSampleUi
         oriented.Title = hintCard.Rect;
         oriented.PortraitTitleY = -165f;
         oriented.LandscapeTitleY = -30f;
-        Label("Hint title", hintCard.Transform, "Reach the green pad", new Vector2(940f, 90f), TopCentre, new Vector2(0f, -10f), 62f, Rgba.White).Bold = true;
-        Label("Hint", hintCard.Transform, "Tap coins to earn  -  red blocks fail", new Vector2(940f, 60f), BottomCentre, new Vector2(0f, 16f), 40f, Palette.HintText);
+        Label("Hint title", hintCard.Transform, "Walk to the green pad", new Vector2(940f, 90f), TopCentre, new Vector2(0f, -10f), 62f, Rgba.White).Bold = true;
+        Label("Hint", hintCard.Transform, "Coins earn  -  red blocks fail", new Vector2(940f, 60f), BottomCentre, new Vector2(0f, 16f), 40f, Palette.HintText);
+        KitHud.ProgressBar(parts, hintCard.Transform, values);
+        var joystick = KitHud.Joystick(parts, root);
 
         // In the bottom right corner, clear of the arena in either orientation.
         parts.TextButton(SpendButtonName, root, $"SPEND {KitSampleFlow.SpendAmount}", Palette.ButtonFace, new Vector2(420f, 150f), new Vector2(1f, 0f), new Vector2(-40f, 60f), flow.SpendButton, 54f);
@@ -78,7 +82,8 @@ public static class KitSampleUi
         disc.Transform.LocalScale = Vector3.Zero;
         ui.transitionImage = disc.Transform;
         oriented.Apply();
-        return canvas;
+        KitHud.BindWidgets(ui, values);
+        return joystick;
     }
 
     /// <summary>A label that fills its card, on the card's own object, so hiding the label hides the card.</summary>
