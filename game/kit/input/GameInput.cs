@@ -50,20 +50,18 @@ public sealed class GameInput
 
     public GameInput()
     {
-        asset = ActionSet.FromJson(Json, "GameInput.inputactions")!;
-        Gameplay = asset[MapName];
+        Asset = ActionSet.FromJson(Json, "GameInput.inputactions")!;
+        Gameplay = Asset[MapName];
         Movement = Gameplay[MovementName];
     }
 
-    private readonly ActionSet asset;
-
-    public ActionSet Asset => asset;
+    public ActionSet Asset { get; }
 
     public ActionMap Gameplay { get; }
 
     public InputAction Movement { get; }
 
-    public void Enable() => asset.Enable();
+    public void Enable() => Asset.Enable();
 
-    public void Disable() => asset.Disable();
+    public void Disable() => Asset.Disable();
 }
