@@ -45,10 +45,11 @@ public partial class UIModule
         switch (type)
         {
             case UIElementType.ShopMenu:
-                TalloTemplate.Analytics?.CustomEvent("open_menu", 0, ShopOpenedParameters);
+                TalloTemplate.Analytics?.CustomEvent("open_menu", Alive.OrNull(TalloTemplate.Gallery)?.ActiveLevelIndex ?? 0, ShopOpenedParameters);
                 break;
             case UIElementType.GalleryMenu:
-                TalloTemplate.Analytics?.CustomEvent("open_menu", 0, GalleryOpenedParameters);
+                TalloTemplate.Gallery?.OnGalleryOpening();
+                TalloTemplate.Analytics?.CustomEvent("open_menu", Alive.OrNull(TalloTemplate.Gallery)?.ActiveLevelIndex ?? 0, GalleryOpenedParameters);
                 break;
             case UIElementType.LevelFailedMenu:
                 SetUpLevelFailed();
