@@ -42,41 +42,17 @@ public sealed partial class TalloTemplate : SingletonBehaviour<TalloTemplate>
 
     public TalloTemplate() => Unclaimed.Add(this);
 
-    public static AdsModule? Ads
-    {
-        get => Claimed(ref ads);
-        private set => ads.Value = value;
-    }
+    public static AdsModule? Ads => Claimed(ref ads);
 
-    public static AnalyticsModule? Analytics
-    {
-        get => Claimed(ref analytics);
-        private set => analytics.Value = value;
-    }
+    public static AnalyticsModule? Analytics => Claimed(ref analytics);
 
-    public static AudioModule? Audio
-    {
-        get => Claimed(ref audio);
-        private set => audio.Value = value;
-    }
+    public static AudioModule? Audio => Claimed(ref audio);
 
-    public static GalleryModule? Gallery
-    {
-        get => Claimed(ref gallery);
-        private set => gallery.Value = value;
-    }
+    public static GalleryModule? Gallery => Claimed(ref gallery);
 
-    public static ShopModule? Shop
-    {
-        get => Claimed(ref shop);
-        private set => shop.Value = value;
-    }
+    public static ShopModule? Shop => Claimed(ref shop);
 
-    public static UIModule? UI
-    {
-        get => Claimed(ref ui);
-        private set => ui.Value = value;
-    }
+    public static UIModule? UI => Claimed(ref ui);
 
     /// <summary>The game version stored by the previous run, and this run's.</summary>
     public static SessionVersion Session
@@ -86,15 +62,9 @@ public sealed partial class TalloTemplate : SingletonBehaviour<TalloTemplate>
             ClaimWaitingHub();
             return session;
         }
-
-        private set => session = value;
     }
 
-    internal static AnimationModule? Animation
-    {
-        get => Claimed(ref animation);
-        private set => animation.Value = value;
-    }
+    internal static AnimationModule? Animation => Claimed(ref animation);
 
     protected override void OnCreate()
     {
@@ -111,14 +81,14 @@ public sealed partial class TalloTemplate : SingletonBehaviour<TalloTemplate>
     protected override void OnBecameInstance()
     {
         Unclaimed.Remove(this);
-        Ads = adsModule;
-        Analytics = analyticsModule;
-        Animation = animationModule;
-        Audio = audioModule;
-        Gallery = galleryModule;
-        Shop = shopModule;
-        UI = uiModule;
-        Session = ReadSession();
+        ads.Value = adsModule;
+        analytics.Value = analyticsModule;
+        animation.Value = animationModule;
+        audio.Value = audioModule;
+        gallery.Value = galleryModule;
+        shop.Value = shopModule;
+        ui.Value = uiModule;
+        session = ReadSession();
 
         Object.KeepAcrossLoads();
         Component?[] modules = [adsModule, analyticsModule, animationModule, audioModule, galleryModule, shopModule, uiModule];
