@@ -7,11 +7,9 @@ namespace TalloTemplateNamespace.Save;
 /// "levels.dat": header, library, the record, its text list and its score list, the two item
 /// arrays, message end. The lists must be parallel and every passed level must have an ID.
 /// </summary>
-internal sealed class GallerySaveLayout : ISaveLayout<SaveData>
+internal sealed class GallerySaveLayout() : SaveRecordLayout<SaveData>(ClassName, Members)
 {
     public const string ClassName = "TalloTemplateNamespace.GalleryModule+SaveData";
-
-    public static readonly GallerySaveLayout Instance = new();
 
     private static readonly NrbfMember[] Members =
     [
@@ -24,14 +22,11 @@ internal sealed class GallerySaveLayout : ISaveLayout<SaveData>
         NrbfMember.Int32(nameof(SaveData.totalPlayedLevelCount)),
     ];
 
-    private static readonly string[] MemberNames = [.. Members.Select(m => m.Name)];
+    // Built after the member list it hands to the base class.
+    public static readonly GallerySaveLayout Instance = new();
 
-    public SaveData Fresh() => new();
-
-    public void Write(NrbfWriter writer, SaveData record)
+    protected override void WriteMembers(NrbfWriter writer, SaveListLayout lists, SaveData record)
     {
-        writer.Root(SaveFile.LibraryName, ClassName, Members);
-        var lists = new SaveListLayout(writer);
         var passed = lists.IdFor(record.passedLevels);
         var scores = lists.IdFor(record.highscores);
         writer.Reference(passed);
@@ -44,13 +39,10 @@ internal sealed class GallerySaveLayout : ISaveLayout<SaveData>
 
         lists.TextList(passed, record.passedLevels);
         lists.Int32List(scores, record.highscores);
-        lists.Arrays();
-        writer.End();
     }
 
-    public SaveData Read(SerializationRecord root)
+    protected override SaveData ReadMembers(ClassRecord record)
     {
-        var record = SaveRecordReader.Root(root, ClassName, MemberNames);
         var data = new SaveData
         {
             passedLevels = SaveRecordReader.TextList(record, nameof(SaveData.passedLevels)),

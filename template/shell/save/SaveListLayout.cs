@@ -31,39 +31,11 @@ internal sealed class SaveListLayout(NrbfWriter writer)
     /// <summary>The id a list member refers to, or none for a missing list.</summary>
     public int? IdFor(object? list) => list is null ? null : writer.NewId();
 
-    public void TextList(int? listId, List<string>? list)
-    {
-        if (listId is not { } id || list is null)
-        {
-            return;
-        }
+    public void TextList(int? listId, List<string>? list) =>
+        List(listId, list, TextListClass, TextListMembers, ref emptyTextArray, writer.TextArray);
 
-        var arrayId = ArrayId(list.Capacity, ref emptyTextArray, out var isNew);
-        if (isNew)
-        {
-            arrays.Add(() => writer.TextArray(arrayId, list, list.Capacity));
-        }
-
-        writer.SystemClass(id, TextListClass, TextListMembers);
-        ListValues(arrayId, list.Count);
-    }
-
-    public void Int32List(int? listId, List<int>? list)
-    {
-        if (listId is not { } id || list is null)
-        {
-            return;
-        }
-
-        var arrayId = ArrayId(list.Capacity, ref emptyInt32Array, out var isNew);
-        if (isNew)
-        {
-            arrays.Add(() => writer.Int32Array(arrayId, list, list.Capacity));
-        }
-
-        writer.SystemClass(id, Int32ListClass, Int32ListMembers);
-        ListValues(arrayId, list.Count);
-    }
+    public void Int32List(int? listId, List<int>? list) =>
+        List(listId, list, Int32ListClass, Int32ListMembers, ref emptyInt32Array, writer.Int32Array);
 
     /// <summary>The item arrays of the lists written so far.</summary>
     public void Arrays()
@@ -74,6 +46,23 @@ internal sealed class SaveListLayout(NrbfWriter writer)
         }
 
         arrays.Clear();
+    }
+
+    private void List<T>(int? listId, List<T>? list, string listClass, NrbfMember[] listMembers, ref int? sharedEmpty, Action<int, List<T>, int> writeArray)
+    {
+        if (listId is not { } id || list is null)
+        {
+            return;
+        }
+
+        var arrayId = ArrayId(list.Capacity, ref sharedEmpty, out var isNew);
+        if (isNew)
+        {
+            arrays.Add(() => writeArray(arrayId, list, list.Capacity));
+        }
+
+        writer.SystemClass(id, listClass, listMembers);
+        ListValues(arrayId, list.Count);
     }
 
     private int ArrayId(int capacity, ref int? sharedEmpty, out bool isNew)

@@ -27,47 +27,29 @@ internal static class SaveRecordReader
         return record;
     }
 
-    public static List<string> TextList(ClassRecord owner, string member)
+    public static List<string> TextList(ClassRecord owner, string member) => Entries<string>(owner, member, "texts");
+
+    public static List<int> Int32List(ClassRecord owner, string member) => Entries<int>(owner, member, "32-bit integers");
+
+    /// <summary>The entries of the list <paramref name="member"/>; a null entry (only texts can hold one) is refused.</summary>
+    private static List<T> Entries<T>(ClassRecord owner, string member, string entryKind)
     {
-        var (items, size) = List(owner, member, typeof(List<string>));
+        var (items, size) = List(owner, member, typeof(List<T>));
         if (items is null)
         {
             return [];
         }
 
-        if (items is not SZArrayRecord<string> array)
+        if (items is not SZArrayRecord<T> array)
         {
-            throw new InvalidDataException($"The entries of {member} are not texts.");
+            throw new InvalidDataException($"The entries of {member} are not {entryKind}.");
         }
 
         var entries = array.GetArray(allowNulls: true);
-        var list = new List<string>(entries.Length);
+        var list = new List<T>(entries.Length);
         for (var i = 0; i < size; i++)
         {
             list.Add(entries[i] ?? throw new InvalidDataException($"Entry {i} of {member} is empty."));
-        }
-
-        return list;
-    }
-
-    public static List<int> Int32List(ClassRecord owner, string member)
-    {
-        var (items, size) = List(owner, member, typeof(List<int>));
-        if (items is null)
-        {
-            return [];
-        }
-
-        if (items is not SZArrayRecord<int> array)
-        {
-            throw new InvalidDataException($"The entries of {member} are not 32-bit integers.");
-        }
-
-        var entries = array.GetArray();
-        var list = new List<int>(entries.Length);
-        for (var i = 0; i < size; i++)
-        {
-            list.Add(entries[i]);
         }
 
         return list;

@@ -7,11 +7,9 @@ namespace TalloTemplateNamespace.Save;
 /// "configuration.dat": header, library, the record, its two text lists (the second refers to
 /// the first one's class metadata), their item arrays, message end.
 /// </summary>
-internal sealed class ShopSaveLayout : ISaveLayout<SaveData>
+internal sealed class ShopSaveLayout() : SaveRecordLayout<SaveData>(ClassName, Members)
 {
     public const string ClassName = "TalloTemplateNamespace.ShopModule+SaveData";
-
-    public static readonly ShopSaveLayout Instance = new();
 
     private static readonly NrbfMember[] Members =
     [
@@ -22,14 +20,11 @@ internal sealed class ShopSaveLayout : ISaveLayout<SaveData>
         NrbfMember.Int32(nameof(SaveData.nextFreeUnlockProgress)),
     ];
 
-    private static readonly string[] MemberNames = [.. Members.Select(m => m.Name)];
+    // Built after the member list it hands to the base class.
+    public static readonly ShopSaveLayout Instance = new();
 
-    public SaveData Fresh() => new();
-
-    public void Write(NrbfWriter writer, SaveData record)
+    protected override void WriteMembers(NrbfWriter writer, SaveListLayout lists, SaveData record)
     {
-        writer.Root(SaveFile.LibraryName, ClassName, Members);
-        var lists = new SaveListLayout(writer);
         writer.Int64(record.coins);
         var unlocked = lists.IdFor(record.unlockedItems);
         writer.Reference(unlocked);
@@ -40,13 +35,10 @@ internal sealed class ShopSaveLayout : ISaveLayout<SaveData>
 
         lists.TextList(unlocked, record.unlockedItems);
         lists.TextList(equipped, record.equippedItems);
-        lists.Arrays();
-        writer.End();
     }
 
-    public SaveData Read(SerializationRecord root)
+    protected override SaveData ReadMembers(ClassRecord record)
     {
-        var record = SaveRecordReader.Root(root, ClassName, MemberNames);
         return new SaveData
         {
             coins = record.GetInt64(nameof(SaveData.coins)),
