@@ -52,8 +52,10 @@ public class GarageStepsTests : RuntimeTest
             garage.Tap(garage.ButtonNamed("Stencil crown button"));
             garage.Wait(0.6f);
             Assert.Equal([.. Colours("Body colour panel"), "Rotate car button", .. Colours("Stencil colour panel"), "Stencil done button"], Pressable(garage));
+            Assert.Equal(StepTitle.PickStencilColour, Shown(garage));
             garage.Tap(garage.ButtonNamed("Stencil colour panel 2"));
             garage.Wait(0.6f);
+            Assert.Equal(StepTitle.StencilDone, Shown(garage));
             garage.Tap(garage.ButtonNamed("Stencil done button"));
             garage.Settle();
         }

@@ -63,10 +63,11 @@ public static class GarageScene
         var boothCamera = GarageWorld.BuildBoothCamera();
         booth.Target = boothCamera.Object;
         ui.Oriented.View(boothCamera, GarageLayout.BoothViewport, GarageLayout.LandscapeBoothViewport);
+        ui.BoothWindow.GetComponent<ViewportFrame>()!.Camera = boothCamera;
         var caption = garage.AddComponent<ShownWith>();
         caption.Group = director.carBodyScroll.Transform;
         caption.Slides = true;
-        caption.Target = ui.BoothCaption;
+        caption.Target = ui.BoothWindow;
         director.paintSettingsObject.AddComponent<PaintingTool>().Decal = director.decalColor;
         TrackBuilder.BuildCoins(ui.CoinLabel);
         Log.Info($"Garage '{SceneFlow.ActiveSceneName}' built.");

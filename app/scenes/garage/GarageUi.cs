@@ -50,8 +50,8 @@ public sealed class GarageUi(UiParts parts)
 
     public required OrientedReference Oriented { get; init; }
 
-    /// <summary>The caption over the paint booth's view; the scene shows it with the booth.</summary>
-    public SceneObject BoothCaption { get; private set; } = null!;
+    /// <summary>The frame and caption of the paint booth's view; the scene shows them with the booth.</summary>
+    public SceneObject BoothWindow { get; private set; } = null!;
 
     /// <summary>The buttons by purpose, so later wiring and tests can reach them.</summary>
     public Dictionary<string, Button> Buttons { get; } = [];
@@ -184,12 +184,15 @@ public sealed class GarageUi(UiParts parts)
         director.carBodyScroll = panel;
         Lower(panel, HiddenLow);
 
+        // The booth's window: a frame round the booth camera's part of the screen and a caption on its top edge.
+        var window = Group("Booth window", root);
+        window.Object.AddComponent<ViewportFrame>().Build(parts, 16f, Palette.Card);
         var top = GarageLayout.BoothViewport.Top;
-        var caption = parts.Panel("Booth caption", root, new Vector2(380f, 72f), new Vector2(0.5f, top), Vector2.Zero, Palette.Card);
+        var caption = parts.Panel("Booth caption", window.Transform, new Vector2(380f, 72f), new Vector2(0.5f, top), Vector2.Zero, Palette.Card);
         caption.Rect.Pivot = new Vector2(0.5f, 0.6f);
         Label("Booth caption label", caption.Transform, "PAINT BOOTH", new Vector2(380f, 72f), Centre, Vector2.Zero, 40f, Rgba.White).Bold = true;
-        caption.Object.SetActive(false);
-        BoothCaption = caption.Object;
+        window.Object.SetActive(false);
+        BoothWindow = window.Object;
     }
 
     private void BuildWheels(CarSelect director, Transform root)

@@ -28,6 +28,10 @@ public sealed class StepTitle : Component
 
     public static readonly (string Title, string Hint) DragPaint = ("Paint it!", "Drag across the car, then tap DONE");
 
+    public static readonly (string Title, string Hint) PickStencilColour = ("Stencil", "Pick its colour on the left, then tap DONE");
+
+    public static readonly (string Title, string Hint) StencilDone = ("Stencil", "Tap DONE when you like it");
+
     public static readonly (string Title, string Hint) Refinish = ("Refinish", "Tap BRING IT BACK to fit the new look");
 
     public static readonly (string Title, string Hint) TapWheel = ("Wheels", "Tap a wheel to take it off");
@@ -77,6 +81,11 @@ public sealed class StepTitle : Component
         if (Up(director.carBodyScroll))
         {
             return Refinish;
+        }
+
+        if (Shown(director.paintCarUI) && Shown(director.stencilDoneButton))
+        {
+            return Up(director.stencilColorScroll) ? PickStencilColour : StencilDone;
         }
 
         if (Shown(director.paintCarUI) && Up(director.bodyColorScroll))
