@@ -35,6 +35,10 @@ public partial class UIModule
             case UIElementType.TopSkipLevelButton:
                 Unlock(topSkipLevelButton);
                 return;
+            case UIElementType.ShopMenu:
+                // Every show fills the shop again, also a show of the visible menu.
+                TalloTemplate.Shop?.OnShopOpening();
+                break;
         }
 
         if (wasVisible)
@@ -77,6 +81,9 @@ public partial class UIModule
                 break;
             case UIElementType.LevelCompletedMenu:
                 StopAndForget(ref levelCompletedCoroutine);
+                break;
+            case UIElementType.ShopMenu:
+                TalloTemplate.Shop?.OnShopClosing();
                 break;
         }
     }

@@ -1,0 +1,119 @@
+using Platform.Effects;
+using Platform.Frame;
+using Platform.Objects;
+using Platform.Storage;
+using Platform.Ui;
+
+namespace TalloTemplateNamespace;
+
+public partial class ShopModule
+{
+    /// <summary>Makes one tab button; the module parents it under <see cref="tabsHolder"/>.</summary>
+    public Func<ShopTab>? shopTabTemplate;
+
+    /// <summary>Makes one grid cell; the module parents it under <see cref="itemsHolder"/>.</summary>
+    public Func<ShopItem>? shopItemTemplate;
+
+    public UiRect? background;
+    public ScrollView? itemsScrollView;
+    public UiRect? tabsHolder;
+    public GridLayout? itemsHolder;
+    public Button? closeButton;
+    public Button? buyButton;
+    public Button? watchVideoAdButton;
+    public Button? watchVideoAdForCoinsButton;
+    public Label? watchVideoAdForCoinsButtonText;
+    public Label? coinsText;
+    public Label? buyButtonLabelText;
+    public Label? buyButtonPriceText;
+    public UiRect? selectedItemHighlight;
+    public Sprite? tabActiveSprite;
+    public Sprite? tabInactiveSprite;
+
+    /// <summary>Shapes the slowing down of the random-unlock lottery over its hops (0: 0.1 s a hop, 1: 0.5 s).</summary>
+    public AnimationCurve? randomUnlockSwapCurve;
+
+    public SceneObject? rankProgressRoot;
+    public Image? rankIcon;
+    public Label? rankText;
+    public SlicedFilledImage? nextRankProgress;
+    public Animator? rankUpAnim;
+    public CanvasGroup? shopCanvasGroup;
+
+    private readonly List<ShopItem> shopItems = new(32);
+    private readonly HashSet<string> unlockedItemsSet = new(StringComparer.Ordinal);
+    private readonly List<CustomizationItem> cachedPlayerCustomizations = new(4);
+    private readonly List<CustomizationItem> activePlayerCustomizations = new(4);
+
+    private CanvasGroup? buyButtonCanvasGroup;
+    private bool initialized;
+    private float itemAspectRatio = 1f;
+    private ShopConfiguration? configuration;
+    private ShopTab?[] shopTabs = [];
+    private bool rewardedAdsEnabled;
+    private bool useNormalVideoAdButton;
+    private bool useVideoAdForCoinsButton;
+    private int videoAdReward;
+    private int shopItemCount;
+    private int selectedTab;
+    private ShopItem? selectedItem;
+    private Routine? videoAdCheckAvailabilityCoroutine;
+    private Routine? randomUnlockCoroutine;
+    private Routine? rankUpCoroutine;
+    private int purchasedItemCount;
+    private int totalPurchasableItemCount;
+    private SaveData saveData = new();
+
+    // Set by an opening that filled the menu and cleared by its closing: a closing with no opening
+    // before it (the shop was left at once for want of a configuration) must not write the empty
+    // outfit it holds over the stored one.
+    private bool opened;
+
+    public delegate void ShopActiveTabChangedDelegate(ShopConfiguration.TabHolder activeTab);
+
+    public delegate void ShopCustomizationChangedDelegate(List<CustomizationItem> customizations);
+
+    public delegate bool CloseShopHandlerDelegate();
+
+    public ShopActiveTabChangedDelegate? OnActiveTabChanged;
+    public ShopCustomizationChangedDelegate? OnCustomizationChanged;
+    public CloseShopHandlerDelegate? CloseShopHandler;
+    public Action? IncrementCoinEvent;
+
+    public ShopConfiguration? Configuration => configuration;
+
+    internal string ShopScene => configuration!.ShopScene;
+
+    internal bool AutoSaveFreeUnlockProgress => configuration!.AutoSaveFreeUnlockProgress;
+
+    public long Coins => saveData.coins;
+
+    /// <summary>Whether a random-unlock lottery is running; clicks on tabs, cells and the buy button change nothing meanwhile.</summary>
+    internal bool IsBusy => randomUnlockCoroutine is not null;
+
+    internal int SelectedTab => selectedTab;
+
+    internal ShopItem? SelectedItem => selectedItem;
+
+    internal IReadOnlyList<ShopItem> ShopItems => shopItems;
+
+    internal int ShopItemCount => shopItemCount;
+
+    internal int PurchasedItemCount => purchasedItemCount;
+
+    internal int TotalPurchasableItemCount => totalPurchasableItemCount;
+
+    internal IReadOnlyList<string> UnlockedItems => saveData.unlockedItems;
+
+    internal IReadOnlyList<string> EquippedItems => saveData.equippedItems;
+
+    internal string? NextFreeUnlock => saveData.nextFreeUnlock;
+
+    internal int NextFreeUnlockProgress => saveData.nextFreeUnlockProgress;
+
+    internal static string SavePath => DataFolder.FilePath(SaveData.FileName);
+
+    private bool HasTabs => configuration is { Tabs.Length: > 0 };
+
+    private bool IsSelectedTabUsingRandomUnlock => HasTabs && configuration!.Tabs[selectedTab].RandomUnlockPrice > 0;
+}

@@ -1,0 +1,148 @@
+using Platform.Logging;
+using Platform.Objects;
+using Platform.Scenes;
+
+namespace TalloTemplateNamespace;
+
+public partial class ShopModule
+{
+    public const string ConfigurationMissing = "Call SetConfiguration before displaying the Shop!";
+
+    /// <summary>Run by the UI module after every immediate show of the shop menu: prepares the menu and opens the selected tab.</summary>
+    internal void OnShopOpening()
+    {
+        if (configuration is null)
+        {
+            Log.Error(ConfigurationMissing);
+            ReturnToMainMenu();
+            return;
+        }
+
+        GiveInputBackUnlessRankingUp();
+        coinsText?.SetText(saveData.coins);
+        cachedPlayerCustomizations.Clear();
+        cachedPlayerCustomizations.AddRange(activePlayerCustomizations);
+        if (initialized)
+        {
+            watchVideoAdForCoinsButton!.Object.SetActive(rewardedAdsEnabled && useVideoAdForCoinsButton);
+        }
+        else
+        {
+            PrepareFirstOpening();
+        }
+
+        if (rewardedAdsEnabled)
+        {
+            // A show of the visible menu opens it again; one poll is enough.
+            StopRoutine(videoAdCheckAvailabilityCoroutine);
+            videoAdCheckAvailabilityCoroutine = StartRoutine(CheckForRewardedAdAvailabilityCoroutine());
+        }
+
+        opened = true;
+        selectedTab = ClampTab(selectedTab);
+        OnTabClicked(selectedTab);
+    }
+
+    private void PrepareFirstOpening()
+    {
+        initialized = true;
+        var size = CellSize(configuration!.ShopItemWidth);
+        itemsHolder!.CellSize = size;
+        selectedItemHighlight!.SizeDelta = size;
+        var remote = TalloTemplate.Analytics!.GetRemoteIntValue(configuration.VideoAdForCoinsRemoteKey, configuration.VideoAdForCoinsDefaultAmount);
+        videoAdReward = Math.Max(0, remote);
+        watchVideoAdForCoinsButtonText?.SetText(videoAdReward, "+", null);
+        var ranked = configuration.Ranks.Length > 0;
+        rankProgressRoot?.SetActive(ranked);
+        if (ranked)
+        {
+            UpdateRank(true);
+        }
+    }
+
+    /// <summary>Run by the UI module after an immediate hide of the visible shop menu: stops the lottery and the poll, takes off locked try-ons and saves.</summary>
+    internal void OnShopClosing()
+    {
+        StopRoutine(randomUnlockCoroutine);
+        randomUnlockCoroutine = null;
+        StopRoutine(videoAdCheckAvailabilityCoroutine);
+        videoAdCheckAvailabilityCoroutine = null;
+        if (!opened)
+        {
+            return;
+        }
+
+        opened = false;
+        var changed = false;
+        for (var i = activePlayerCustomizations.Count - 1; i >= 0; i--)
+        {
+            var worn = activePlayerCustomizations[i];
+            if (IsCustomizationUnlocked(worn))
+            {
+                continue;
+            }
+
+            var owned = CachedItemOf(worn.Category);
+            if (owned is null)
+            {
+                activePlayerCustomizations.RemoveAt(i);
+            }
+            else
+            {
+                activePlayerCustomizations[i] = owned;
+            }
+
+            changed = true;
+        }
+
+        WriteEquippedItems();
+        if (changed)
+        {
+            OnCustomizationChanged?.Invoke(activePlayerCustomizations);
+        }
+
+        SaveSettings();
+    }
+
+    /// <summary>Leaves the shop: to the scene it was entered from when it has a scene of its own, else back to the main menu.</summary>
+    private void ReturnToMainMenu()
+    {
+        if (CloseShopHandler is not null && CloseShopHandler())
+        {
+            return;
+        }
+
+        var ui = TalloTemplate.UI!;
+        if (configuration is null || (ShopScene.Length > 0 && ShopScene == SceneFlow.ActiveSceneName))
+        {
+            ui.Hide(UIElementType.ShopMenu, UIModule.DEFAULT_FADE_DURATION, 0f);
+            ui.FadeToScene(ui.ShopPrecedingSceneIndex, UIModule.DEFAULT_FADE_DURATION);
+            return;
+        }
+
+        ui.Hide(UIElementType.ShopMenu, UIModule.UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f);
+        ui.Show(UIElementType.MainMenu, UIModule.UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0.25f, 0f);
+    }
+
+    private CustomizationItem? CachedItemOf(string category)
+    {
+        foreach (var item in cachedPlayerCustomizations)
+        {
+            if (item.Category == category)
+            {
+                return item;
+            }
+        }
+
+        return null;
+    }
+
+    private void WriteEquippedItems()
+    {
+        saveData.equippedItems.Clear();
+        foreach (var item in activePlayerCustomizations)
+        {
+            saveData.equippedItems.Add(item.ID);
+        }
+    }
+}

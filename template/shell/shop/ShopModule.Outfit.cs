@@ -1,0 +1,115 @@
+namespace TalloTemplateNamespace;
+
+public partial class ShopModule
+{
+    /// <summary>Wears an item as owned: it stays on through the closing.</summary>
+    internal void EquipCustomizationItem(CustomizationItem customizationItem, bool saveChanges)
+    {
+        Wear(cachedPlayerCustomizations, customizationItem);
+        Wear(activePlayerCustomizations, customizationItem);
+        if (saveChanges)
+        {
+            WriteEquippedItems();
+            SaveSettings();
+        }
+    }
+
+    /// <summary>Raises <see cref="OnCustomizationChanged"/> with the worn list.</summary>
+    internal void RefreshCustomization() => OnCustomizationChanged?.Invoke(activePlayerCustomizations);
+
+    /// <summary>Changes the balance, never below 0 and never past the largest balance; 0 does nothing.</summary>
+    public void IncrementCoins(long amount, bool saveChanges)
+    {
+        if (amount == 0)
+        {
+            return;
+        }
+
+        saveData.coins = SaturatingBalance(saveData.coins, amount);
+        if (saveChanges)
+        {
+            SaveSettings();
+        }
+
+        IncrementCoinEvent?.Invoke();
+    }
+
+    internal static long SaturatingBalance(long balance, long amount)
+    {
+        long sum;
+        try
+        {
+            sum = checked(balance + amount);
+        }
+        catch (OverflowException)
+        {
+            sum = amount > 0 ? long.MaxValue : 0;
+        }
+
+        return Math.Max(0, sum);
+    }
+
+    public ShopConfiguration.TabHolder? GetActiveTab() => HasTabs ? configuration!.Tabs[selectedTab] : null;
+
+    /// <summary>Opens a tab; the index wraps around the tabs, a negative one counting from the last.</summary>
+    public void SetActiveTab(int tabIndex)
+    {
+        if (HasTabs)
+        {
+            OnTabClicked(ClampTab(tabIndex));
+        }
+    }
+
+    public List<CustomizationItem> GetActiveCustomizations() => activePlayerCustomizations;
+
+    public CustomizationItem? GetActiveCustomization(string category)
+    {
+        foreach (var item in activePlayerCustomizations)
+        {
+            if (item.Category == category)
+            {
+                return item;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every item of the tabs of that category, each tab's default item first.</summary>
+    public List<CustomizationItem> GetAllCustomizations(string category)
+    {
+        var all = new List<CustomizationItem>();
+        foreach (var tab in configuration?.Tabs ?? [])
+        {
+            if (tab.Category != category)
+            {
+                continue;
+            }
+
+            all.Add(tab.DefaultItem!);
+            foreach (var item in tab.Items)
+            {
+                all.Add(item!);
+            }
+        }
+
+        return all;
+    }
+
+    /// <summary>The first tab item with that ID; default items are not searched.</summary>
+    public CustomizationItem? GetCustomizationByID(string id)
+    {
+        foreach (var tab in configuration?.Tabs ?? [])
+        {
+            foreach (var item in tab.Items)
+            {
+                if (item is not null && item.ID == id)
+                {
+                    return item;
+                }
+            }
+        }
+
+        return null;
+    }
+}

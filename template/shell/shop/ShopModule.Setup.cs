@@ -1,0 +1,162 @@
+using System.Numerics;
+using Platform.Logging;
+using Platform.Objects;
+using Platform.Ui;
+
+namespace TalloTemplateNamespace;
+
+public partial class ShopModule
+{
+    protected override void OnCreate()
+    {
+        if (buyButton is not null)
+        {
+            buyButtonCanvasGroup = buyButton.Object.AddComponent<CanvasGroup>();
+            buyButton.OnClick.AddListener(OnBuyButtonClicked);
+        }
+
+        watchVideoAdButton?.OnClick.AddListener(OnWatchVideoAdButtonClicked);
+        watchVideoAdForCoinsButton?.OnClick.AddListener(OnWatchVideoAdForCoinsButtonClicked);
+        closeButton?.OnClick.AddListener(OnCloseButtonClicked);
+        useNormalVideoAdButton = watchVideoAdButton?.Object.ActiveSelf ?? false;
+        useVideoAdForCoinsButton = watchVideoAdForCoinsButton?.Object.ActiveSelf ?? false;
+        LoadSettings();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        rewardedAdsEnabled = Alive.OrNull(TalloTemplate.Ads)?.AdsEnabled ?? false;
+    }
+
+    /// <summary>A rank-up cut short by the shop's object going inactive must not leave the shop deaf to input.</summary>
+    protected override void OnDisabled() => GiveInputBack();
+
+    /// <summary>Applies a configuration: builds its tabs, picks each tab's worn item from the save file and counts the purchases for the ranks.</summary>
+    public void SetConfiguration(ShopConfiguration? newConfiguration)
+    {
+        if (newConfiguration is null || ReferenceEquals(newConfiguration, configuration))
+        {
+            return;
+        }
+
+        activePlayerCustomizations.Clear();
+        purchasedItemCount = 0;
+        totalPurchasableItemCount = 0;
+        foreach (var tab in shopTabs)
+        {
+            if (Alive.Is(tab))
+            {
+                SceneObject.Destroy(tab.Object);
+            }
+        }
+
+        configuration = newConfiguration;
+        var tabs = newConfiguration.Tabs;
+        if (shopTabs.Length != tabs.Length)
+        {
+            shopTabs = new ShopTab?[tabs.Length];
+        }
+
+        RefuseUnusableRanks(newConfiguration);
+        selectedTab = ClampTab(selectedTab);
+        var anchor = 0f;
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            anchor = AddTab(i, tabs[i], anchor, 1f / tabs.Length);
+        }
+    }
+
+    private float AddTab(int index, ShopConfiguration.TabHolder tab, float anchor, float width)
+    {
+        StampCategory(tab);
+        var copy = shopTabTemplate!();
+        copy.Transform.SetParent(tabsHolder!.Transform, false);
+        shopTabs[index] = copy;
+        if (copy.Icon is not null)
+        {
+            copy.Icon.Sprite = tab.Icon;
+        }
+
+        copy.Button?.OnClick.AddListener(() => OnTabButtonClicked(index));
+        copy.Transform.SetAsFirstSibling();
+        var rect = UiRect.Of(copy.Object);
+        rect.AnchorMin = rect.AnchorMin with { X = anchor };
+        anchor += width;
+        rect.AnchorMax = rect.AnchorMax with { X = anchor };
+
+        activePlayerCustomizations.Add(WornItemOf(tab));
+        foreach (var item in tab.Items)
+        {
+            totalPurchasableItemCount++;
+            if (item is not null && unlockedItemsSet.Contains(item.ID))
+            {
+                purchasedItemCount++;
+            }
+        }
+
+        var defaultItem = tab.DefaultItem!;
+        if (unlockedItemsSet.Add(defaultItem.ID))
+        {
+            saveData.unlockedItems.Add(defaultItem.ID);
+        }
+
+        if (tab.Items is [{ Icon: { } icon }, ..] && icon.Width > 0)
+        {
+            itemAspectRatio = (float)icon.Height / icon.Width;
+        }
+
+        return anchor;
+    }
+
+    private static void StampCategory(ShopConfiguration.TabHolder tab)
+    {
+        tab.DefaultItem!.m_Category = tab.Category;
+        foreach (var item in tab.Items)
+        {
+            item?.m_Category = tab.Category;
+        }
+    }
+
+    /// <summary>The first of the tab's items that the save file lists as worn, else its default item.</summary>
+    private CustomizationItem WornItemOf(ShopConfiguration.TabHolder tab)
+    {
+        foreach (var item in tab.Items)
+        {
+            if (item is not null && saveData.equippedItems.Contains(item.ID))
+            {
+                return item;
+            }
+        }
+
+        return tab.DefaultItem!;
+    }
+
+    /// <summary>Ranks need a positive length to be walked; a rank of 0 or less purchases counts as one purchase long.</summary>
+    private static void RefuseUnusableRanks(ShopConfiguration shop)
+    {
+        foreach (var rank in shop.Ranks)
+        {
+            if (rank.ProgressToNext <= 0)
+            {
+                Log.Error($"{shop.Name}: the rank '{rank.Name}' needs {rank.ProgressToNext} purchases to pass; a rank must need at least 1, so it counts as 1.");
+            }
+        }
+    }
+
+    private static int RankLength(ShopConfiguration.RankData rank) => Math.Max(1, rank.ProgressToNext);
+
+    /// <summary>A tab index held to the configured tabs: a true modulo, so a negative index counts from the end; 0 without tabs.</summary>
+    private int ClampTab(int index)
+    {
+        var count = configuration?.Tabs.Length ?? 0;
+        if (count == 0)
+        {
+            return 0;
+        }
+
+        var rest = index % count;
+        return rest < 0 ? rest + count : rest;
+    }
+
+    private Vector2 CellSize(float width) => new(width, width * itemAspectRatio);
+}
