@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Kit.Values;
 using Platform.Tweens;
 
 namespace Game.Kit.UI;
@@ -7,9 +6,9 @@ namespace Game.Kit.UI;
 /// <summary>
 /// Bobs the object between its position and <see cref="BobDistance"/> world units along its
 /// direction while its flag is true; on the first frame it turns to point that way (the art points
-/// right at rotation 0). The flag's state is taken on the first frame, as in <see cref="ButtonTweener"/>.
+/// right at rotation 0).
 /// </summary>
-public class ArrowTweener : PulseTweener
+public class ArrowTweener : FlagPulseTweener
 {
     public const float BobDistance = 7.5f;
 
@@ -24,8 +23,6 @@ public class ArrowTweener : PulseTweener
         Right = 3,
     }
 
-    public BoolValueSO boolValueSO = null!;
-
     public Direction direction;
 
     public Vector3 initialPosition;
@@ -33,27 +30,8 @@ public class ArrowTweener : PulseTweener
     /// <summary>The world position of the far end of the bob.</summary>
     public Vector3 currentDirection;
 
-    public void EnableButtonTween(bool on) => SwitchPulse(on);
-
-    protected override void OnEnabled()
+    protected override void KeepRest()
     {
-        if (boolValueSO is not null)
-        {
-            boolValueSO.OnValueChanged += EnableButtonTween;
-        }
-    }
-
-    protected override void OnDisabled()
-    {
-        if (boolValueSO is not null)
-        {
-            boolValueSO.OnValueChanged -= EnableButtonTween;
-        }
-    }
-
-    protected override void OnFirstFrame()
-    {
-        isTweening = boolValueSO.Value;
         initialPosition = Transform.Position;
         currentDirection = initialPosition + directionIndexes[(int)direction] * BobDistance;
         Transform.EulerAngles = new Vector3(0f, 0f, rotations[(int)direction]);
