@@ -61,16 +61,7 @@ public class CashTextSpawner : Component
     /// <summary>Forgets the spawner (for tests that start the runtime afresh).</summary>
     internal static void ResetInstance() => instance.Clear();
 
-    protected override void OnCreate()
-    {
-        if (instance.HasValue && instance.Value != this)
-        {
-            Destroy(this);
-            return;
-        }
-
-        instance.Value = this;
-    }
+    protected override void OnCreate() => KeepFirst.Claim(ref instance, this);
 
     protected override void OnFirstFrame()
     {

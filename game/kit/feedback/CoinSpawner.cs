@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Kit.Managers;
 using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Pooling;
@@ -56,16 +57,7 @@ public class CoinSpawner : Component
     /// <summary>Forgets the spawner (for tests that start the runtime afresh).</summary>
     internal static void ResetInstance() => instance.Clear();
 
-    protected override void OnCreate()
-    {
-        if (instance.HasValue && instance.Value != this)
-        {
-            Destroy(this);
-            return;
-        }
-
-        instance.Value = this;
-    }
+    protected override void OnCreate() => KeepFirst.Claim(ref instance, this);
 
     protected override void OnFirstFrame()
     {

@@ -63,13 +63,11 @@ public class Singleton : Component
 
     protected override void OnCreate()
     {
-        if (instance.HasValue && instance.Value != this)
+        if (!KeepFirst.Claim(ref instance, this))
         {
-            Destroy(this);
             return;
         }
 
-        instance.Value = this;
         gameManager = GetComponentInChildren<GameManagerTallo>();
         uiManager = GetComponentInChildren<UIManager>();
         levelManager = GetComponentInChildren<LevelManager>();
