@@ -1,6 +1,8 @@
 using System.Collections;
 using Platform.Haptics;
 using Platform.Mathematics;
+using Platform.Scenes;
+using Platform.Storage;
 using Platform.Tweens;
 using Platform.Ui;
 
@@ -11,12 +13,18 @@ public partial class UIModule
     private static readonly Rgba IconOn = new(1f, 1f, 1f, 1f);
     private static readonly Rgba IconOff = new(0.785f, 0.785f, 0.785f, 0.785f);
 
+    public const string VIBRATION_ENABLED_KEY = "VibrationEnabled";
+
+    // Bumped by every lock of the top bar, so an unlock scheduled by a skip leaves alone the locks of any flow that came after it.
+    private int topBarLocks;
+
     /// <summary>Adds the module's own listener to every button the scene set, before any of its clicks can arrive.</summary>
     private void WireButtons()
     {
         startLevelButton?.OnClick.AddListener(OnStartLevelClicked);
         levelFailedRestartButton?.OnClick.AddListener(OnLevelFailedRestartClicked);
         levelFailedContinueButton?.OnClick.AddListener(OnLevelFailedContinueClicked);
+        levelFailedRestartButtonRewarded?.OnClick.AddListener(OnLevelFailedRetryClicked);
         topRestartLevelButton?.OnClick.AddListener(OnTopRestartClicked);
         topSkipLevelButton?.OnClick.AddListener(OnTopSkipClicked);
         levelCompletedRestartButton?.OnClick.AddListener(OnLevelCompletedRestartClicked);
@@ -37,12 +45,18 @@ public partial class UIModule
         }
 
         galleryButton?.OnClick.AddListener(OnGalleryClicked);
+        shopButton?.OnClick.AddListener(OnShopClicked);
         dialogNoButton?.OnClick.AddListener(() => AnswerDialog(false));
         dialogYesButton?.OnClick.AddListener(() => AnswerDialog(true));
         if (bonusLevelRewardV1AdButton is not null)
         {
             bonusLevelRewardV1AdDummyButton = bonusLevelRewardV1AdButton.Object.GetComponent<Button>();
+            bonusLevelRewardV1AdButton.PointerDown += OnBonusV1AdPressed;
         }
+
+        bonusLevelRewardV1ContinueButton?.OnClick.AddListener(OnBonusV1ContinueClicked);
+        bonusLevelRewardV2ContinueButton?.OnClick.AddListener(OnBonusV2ContinueClicked);
+        bonusLevelRewardV2AdButton?.OnClick.AddListener(OnBonusV2AdClicked);
     }
 
     /// <summary>A click counts only when the host listens and its last listener answers yes.</summary>
@@ -97,6 +111,33 @@ public partial class UIModule
         Click(AudioModule.ButtonState.Neutral);
     }
 
+    /// <summary>
+    /// Opens the shop in its own scene when the shop names one, else as a menu over this scene;
+    /// a shop without a configuration names none.
+    /// </summary>
+    private void OnShopClicked()
+    {
+        if (!IsVisible(UIElementType.MainMenu))
+        {
+            return;
+        }
+
+        var shopScene = TalloTemplate.Shop?.ShopScene;
+        if (string.IsNullOrEmpty(shopScene))
+        {
+            Hide(UIElementType.MainMenu, UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f);
+            Show(UIElementType.ShopMenu, UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, DEFAULT_FADE_DURATION, 0f);
+        }
+        else
+        {
+            ShopPrecedingSceneIndex = SceneFlow.ActiveSceneBuildIndex;
+            Hide(UIElementType.MainMenu, DEFAULT_FADE_DURATION, 0f);
+            FadeToScene(shopScene, DEFAULT_FADE_DURATION);
+        }
+
+        Click(AudioModule.ButtonState.Neutral);
+    }
+
     private void OnSettingsClicked()
     {
         settingsPanelVisible = !settingsPanelVisible;
@@ -109,6 +150,8 @@ public partial class UIModule
     private void OnVibrationClicked()
     {
         HapticFeedback.Enabled = !HapticFeedback.Enabled;
+        Preferences.SetInt(VIBRATION_ENABLED_KEY, HapticFeedback.Enabled ? 1 : 0);
+        Preferences.Save();
         Tint(settingsVibrationImage, HapticFeedback.Enabled);
         Click(HapticFeedback.Enabled ? AudioModule.ButtonState.Positive : AudioModule.ButtonState.Negative);
     }
@@ -128,8 +171,7 @@ public partial class UIModule
             return;
         }
 
-        Lock(topRestartLevelButton);
-        Lock(topSkipLevelButton);
+        LockTopBar();
         Click(AudioModule.ButtonState.Neutral);
     }
 
@@ -140,46 +182,29 @@ public partial class UIModule
             return;
         }
 
-        Lock(topSkipLevelButton);
-        Lock(topRestartLevelButton);
+        LockTopBar();
         StartRoutine(ReEnableTopButtonsCoroutine());
         Click(AudioModule.ButtonState.Positive);
     }
 
+    private void LockTopBar()
+    {
+        Lock(topRestartLevelButton);
+        Lock(topSkipLevelButton);
+        topBarLocks++;
+    }
+
     private IEnumerator ReEnableTopButtonsCoroutine()
     {
+        var locks = topBarLocks;
         yield return BetterWaitForSeconds.WaitRealtime(2f);
+        if (locks != topBarLocks)
+        {
+            yield break;
+        }
+
         Unlock(Platform.Objects.Alive.OrNull(topRestartLevelButton));
         Unlock(Platform.Objects.Alive.OrNull(topSkipLevelButton));
-    }
-
-    private void OnLevelFailedRestartClicked()
-    {
-        if (!IsVisible(UIElementType.LevelFailedMenu) || !levelFailedRestartButton!.Interactable || !Accepts(RestartLevelButtonClicked))
-        {
-            return;
-        }
-
-        Lock(levelFailedRestartButton);
-        Lock(topRestartLevelButton);
-        Lock(topSkipLevelButton);
-        Click(AudioModule.ButtonState.Neutral);
-    }
-
-    private void OnLevelFailedContinueClicked()
-    {
-        if (!IsVisible(UIElementType.LevelFailedMenu) || !levelFailedContinueButton!.Interactable
-            || !(levelFailedContinueButton.Object.GetComponent<Label>()?.Color.A > 0.1f) || !Accepts(NextLevelButtonClicked))
-        {
-            return;
-        }
-
-        Lock(levelFailedContinueButton);
-        Lock(levelFailedRestartButtonRewarded);
-        Lock(topRestartLevelButton);
-        Lock(topSkipLevelButton);
-        StopAndForget(ref levelFailedAdvancedCoroutine);
-        Click(AudioModule.ButtonState.Neutral);
     }
 
     private void OnLevelCompletedRestartClicked()

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Platform.Frame;
 using Platform.Objects;
+using Platform.Tweens;
 using Platform.Ui;
 
 namespace TalloTemplateNamespace;
@@ -78,6 +79,7 @@ public partial class UIModule
                 break;
             case UIElementType.LevelFailedMenu:
                 StopAndForget(ref levelFailedAdvancedCoroutine);
+                retryPending = false;
                 break;
             case UIElementType.LevelCompletedMenu:
                 StopAndForget(ref levelCompletedCoroutine);
@@ -95,8 +97,10 @@ public partial class UIModule
         Unlock(shopButton);
         if (settingsButton is not null)
         {
+            // A tween still opening the panel would leave it open with its flag saying closed.
             settingsPanelVisible = false;
-            settingsPanel!.Transform.LocalScale = Vector3.Zero;
+            settingsPanel!.Transform.KillTweens(false);
+            settingsPanel.Transform.LocalScale = Vector3.Zero;
         }
     }
 
@@ -105,6 +109,7 @@ public partial class UIModule
         Unlock(levelFailedRestartButton);
         Unlock(levelFailedRestartButtonRewarded);
         Unlock(levelFailedContinueButton);
+        retryPending = false;
         if (m_levelFailedMenuType == LevelFailedMenu.RestartOnly)
         {
             levelFailedRestartOnlyModeAnim?.Play("LevelFailedPanelAppear", 0, 0f);
@@ -114,21 +119,21 @@ public partial class UIModule
         // Hidden through their elements, so a later show of the top bar brings them back.
         HideTopButton(UIElementType.TopRestartButton, topRestartLevelButton);
         HideTopButton(UIElementType.TopSkipLevelButton, topSkipLevelButton);
+        levelFailedAdvancedCoroutine = StartRoutine(LevelFailedAdvancedAnimationCoroutine());
     }
 
     private void SetUpLevelCompleted()
     {
         Unlock(levelCompletedRestartButton);
         Unlock(levelCompletedNextLevelButton);
+        LockTopBar();
         if (topRestartLevelButton is not null)
         {
-            topRestartLevelButton.Interactable = false;
             Hide(UIElementType.TopRestartButton, UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f);
         }
 
         if (topSkipLevelButton is not null)
         {
-            topSkipLevelButton.Interactable = false;
             Hide(UIElementType.TopSkipLevelButton, UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f);
         }
 
@@ -152,6 +157,7 @@ public partial class UIModule
         }
 
         bonusLevelRewardGiven = false;
+        StartRoutine(EnableBonusLevelRewardContinueButtonsCoroutine());
     }
 
     /// <summary>A remote stick speed that is not a number falls back to 1; any other is held to a range a player can follow.</summary>

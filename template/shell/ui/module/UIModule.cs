@@ -1,6 +1,8 @@
 using Platform.Effects;
 using Platform.Frame;
+using Platform.Haptics;
 using Platform.Objects;
+using Platform.Storage;
 using Platform.Ui;
 
 namespace TalloTemplateNamespace;
@@ -143,35 +145,66 @@ public partial class UIModule : Component
     public LevelCompleteMenu LevelCompleteMenuType
     {
         get => m_levelCompleteMenuType;
-        set => m_levelCompleteMenuType = value;
+        set
+        {
+            m_levelCompleteMenuType = value;
+            if (levelCompletedText is not null)
+            {
+                levelCompletedText.Enabled = value != LevelCompleteMenu.DirectFadeOut;
+            }
+
+            levelCompletedRestartButton?.Object.SetActive(value == LevelCompleteMenu.ShowButtons);
+            levelCompletedNextLevelButton?.Object.SetActive(value == LevelCompleteMenu.ShowButtons);
+        }
     }
 
     public LevelFailedMenu LevelFailedMenuType
     {
         get => m_levelFailedMenuType;
-        set => m_levelFailedMenuType = value;
+        set
+        {
+            m_levelFailedMenuType = value;
+            levelFailedRestartOnlyModeAnim?.Object.SetActive(value == LevelFailedMenu.RestartOnly);
+            levelFailedAllowSkipModeAnim?.Object.SetActive(value == LevelFailedMenu.AllowSkip);
+        }
     }
 
     public BonusLevelRewardMenu BonusLevelRewardMenuType
     {
         get => m_bonusLevelRewardMenuType;
-        set => m_bonusLevelRewardMenuType = value;
+        set
+        {
+            m_bonusLevelRewardMenuType = value;
+            bonusLevelRewardV1?.SetActive(value == BonusLevelRewardMenu.RotatingStick);
+            bonusLevelRewardV2?.SetActive(value == BonusLevelRewardMenu.PredefinedMultiplier);
+        }
     }
 
     public int BonusLevelRewardAmount
     {
         get => m_bonusLevelRewardAmount;
-        set => m_bonusLevelRewardAmount = value;
+        set
+        {
+            m_bonusLevelRewardAmount = value;
+            bonusLevelRewardV1Amount?.SetText(value);
+            bonusLevelRewardV2Amount?.SetText(value);
+        }
     }
 
     public int BonusLevelRewardV2Multiplier
     {
         get => m_bonusLevelRewardV2Multiplier;
-        set => m_bonusLevelRewardV2Multiplier = value;
+        set
+        {
+            m_bonusLevelRewardV2Multiplier = value;
+            bonusLevelRewardV2ClaimText?.SetText(value, "x", " CLAIM");
+        }
     }
 
     protected override void OnCreate()
     {
+        // The vibration choice outlives the session like the sound choice.
+        HapticFeedback.Enabled = Preferences.GetInt(VIBRATION_ENABLED_KEY, 1) == 1;
         BuildRegistry();
         CreateCoinPool();
         WireButtons();

@@ -1,0 +1,50 @@
+using Platform.Audio;
+using Platform.Objects;
+using Template.Tests.Shell;
+using TalloTemplateNamespace;
+
+namespace Template.Tests.Flows;
+
+/// <summary>A shell with the flow rig, the host's four answers recorded, and the clicks heard.</summary>
+public abstract class FlowTest : ShellTest
+{
+    protected FlowTest()
+        : this(new FlowRig.Slot())
+    {
+    }
+
+    private FlowTest(FlowRig.Slot slot)
+        : base(FlowRig.Into(slot))
+    {
+        Rig = slot.Rig!;
+        Host.Step();
+    }
+
+    protected FlowRig Rig { get; }
+
+    protected UIModule UI => Rig.UI;
+
+    /// <summary>The host's answers, in the order asked, as "start", "restart", "next" or "skip".</summary>
+    protected List<string> Asked { get; } = [];
+
+    /// <summary>Registers a host listener that records its question and answers <paramref name="answer"/>.</summary>
+    protected void Answer(bool answer)
+    {
+        UI.StartLevelButtonClicked += () => Record("start", answer);
+        UI.RestartLevelButtonClicked += () => Record("restart", answer);
+        UI.NextLevelButtonClicked += () => Record("next", answer);
+        UI.SkipLevelButtonClicked += () => Record("skip", answer);
+    }
+
+    /// <summary>The click sounds playing now, by clip name.</summary>
+    protected string[] Heard() => Find.All<AudioSource>().Where(s => s.IsPlaying).Select(s => s.Clip!.Name).ToArray();
+
+    /// <summary>Lets every click end, so the next check hears only new ones.</summary>
+    protected void Quiet() => Wait(0.1f);
+
+    private bool Record(string question, bool answer)
+    {
+        Asked.Add(question);
+        return answer;
+    }
+}

@@ -1,0 +1,184 @@
+using Platform.Haptics;
+using Platform.Mathematics;
+using Platform.Objects;
+using Platform.Storage;
+using Platform.Ui;
+using TalloTemplateNamespace;
+using static UIElementType;
+
+namespace Template.Tests.Flows;
+
+public sealed class MainMenuFlowTests : FlowTest
+{
+    private static readonly Rgba Off = new(0.785f, 0.785f, 0.785f, 0.785f);
+
+    public MainMenuFlowTests()
+    {
+        UI.Show(MainMenu, 0f, 0f, 0f);
+        Quiet();
+    }
+
+    private Button[] MenuButtons => [UI.startLevelButton!, UI.galleryButton!, UI.shopButton!];
+
+    // Whether the menu is up, whether start is unlocked, the host's listeners' answers in order;
+    // then what the host was asked, whether the menu buttons ended locked, and the click heard.
+    public static TheoryData<bool, bool, bool[], string, bool, string> Starts => new()
+    {
+        { false, true, [true], "", false, "" },
+        { true, false, [true], "", false, "" },
+        { true, true, [], "", false, "" },
+        { true, true, [false], "start", false, "" },
+        { true, true, [true, false], "start start", false, "" },
+        { true, true, [false, true], "start start", true, "positive" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void A_start_counts_only_on_a_shown_menu_an_unlocked_button_and_the_last_yes(bool menuShown, bool unlocked, bool[] answers, string asked, bool locked, string heard)
+    {
+        foreach (var answer in answers)
+        {
+            Answer(answer);
+        }
+
+        if (!menuShown)
+        {
+            UI.Hide(MainMenu, 0f, 0f);
+        }
+
+        UI.startLevelButton!.Interactable = unlocked;
+
+        UI.startLevelButton.OnClick.Invoke();
+
+        Assert.Equal(asked, string.Join(' ', Asked.Where(a => a == "start")));
+        Assert.Equal(locked, !UI.galleryButton!.Interactable && !UI.shopButton!.Interactable);
+        Assert.Equal(heard, string.Join(' ', Heard()));
+        Assert.Equal(menuShown, UI.IsVisible(MainMenu));
+    }
+
+    [Fact]
+    public void Showing_the_menu_again_unlocks_its_buttons_after_an_accepted_start()
+    {
+        Answer(true);
+        UI.startLevelButton!.OnClick.Invoke();
+        UI.Show(MainMenu, 0f, 0f, 0f);
+
+        Assert.All(MenuButtons, b => Assert.True(b.Interactable));
+    }
+
+    // Which button, and the shop's scene ("-" for a hub without a shop module).
+    public static TheoryData<string, string?, UIElementType> MenuSwaps => new()
+    {
+        { "gallery", null, GalleryMenu },
+        { "shop", null, ShopMenu },
+        { "shop", "", ShopMenu },
+        { "shop", "-", ShopMenu },
+    };
+
+    [Theory]
+    [MemberData(nameof(MenuSwaps))]
+    public void Gallery_and_an_unconfigured_shop_swap_the_menus_the_second_a_quarter_second_later(string button, string? shopScene, UIElementType menu)
+    {
+        if (shopScene == "-")
+        {
+            Hub.shopModule = null;
+        }
+        else
+        {
+            TalloTemplate.Shop!.ShopScene = shopScene;
+        }
+
+        (button == "gallery" ? UI.galleryButton : UI.shopButton)!.OnClick.Invoke();
+
+        Assert.Equal(["neutral"], Heard());
+        Wait(0.2f);
+        Assert.False(UI.IsVisible(menu));
+        Wait(0.1f);
+        Assert.True(UI.IsVisible(menu));
+        Assert.False(UI.IsVisible(MainMenu));
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void A_shop_with_its_own_scene_remembers_this_scene_and_fades_to_it()
+    {
+        TalloTemplate.Shop!.ShopScene = "Shop";
+        UI.ShopPrecedingSceneIndex = 99;
+
+        UI.shopButton!.OnClick.Invoke();
+
+        Assert.Equal(Platform.Scenes.SceneFlow.ActiveSceneBuildIndex, UI.ShopPrecedingSceneIndex);
+        Assert.True(UI.fadeOverlay!.IsVisible);
+        Assert.False(UI.IsVisible(ShopMenu));
+        Assert.Equal(["neutral"], Heard());
+    }
+
+    [Fact]
+    public void A_second_settings_click_inside_the_tween_turns_the_panel_back_from_where_it_stands()
+    {
+        var panel = UI.settingsPanel!.Transform;
+        UI.settingsButton!.OnClick.Invoke();
+        Wait(0.1f);
+        var opened = panel.LocalScale.X;
+
+        UI.settingsButton.OnClick.Invoke();
+        Wait(0.05f);
+
+        Assert.InRange(opened, 0.05f, 0.95f);
+        Assert.InRange(panel.LocalScale.X, 0.001f, opened - 0.01f);
+        Assert.False(UI.settingsPanelVisible);
+        Wait(0.3f);
+        Assert.Equal(0f, panel.LocalScale.X);
+    }
+
+    [Fact]
+    public void Showing_the_menu_while_the_panel_opens_leaves_it_closed_with_its_flag()
+    {
+        UI.settingsButton!.OnClick.Invoke();
+        Wait(0.1f);
+
+        UI.Show(MainMenu, 0f, 0f, 0f);
+        Wait(0.3f);
+
+        Assert.False(UI.settingsPanelVisible);
+        Assert.Equal(0f, UI.settingsPanel!.Transform.LocalScale.X);
+    }
+
+    // The switch, whether it starts on; then the click heard.
+    public static TheoryData<string, bool, string> Switches => new()
+    {
+        { "vibration", true, "negative" },
+        { "vibration", false, "positive" },
+        { "sound", true, "" },
+        { "sound", false, "positive" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Switches))]
+    public void Each_switch_flips_tints_its_icon_clicks_and_is_kept_for_the_next_start(string which, bool startsOn, string heard)
+    {
+        var vibration = which == "vibration";
+        HapticFeedback.Enabled = startsOn;
+        TalloTemplate.Audio!.AudioEnabled = vibration || startsOn;
+        var button = vibration ? UI.settingsVibrationButton! : UI.settingsSoundButton!;
+
+        button.OnClick.Invoke();
+
+        bool Now() => vibration ? HapticFeedback.Enabled : TalloTemplate.Audio!.AudioEnabled;
+        Assert.Equal(!startsOn, Now());
+        Assert.Equal(startsOn ? Off : Rgba.White, button.Object.GetComponent<Image>()!.Color);
+        Assert.Equal(heard, string.Join(' ', Heard()));
+
+        // Written to the preferences file, and a fresh start reads the choice back.
+        Assert.Contains(vibration ? UIModule.VIBRATION_ENABLED_KEY : AudioModule.AUDIO_ENABLED_KEY, File.ReadAllText(Path.Combine(DataDirectory, Preferences.FileName)));
+        HapticFeedback.Enabled = startsOn;
+        AudioModule audio;
+        using (BuildScope.Begin())
+        {
+            new SceneObject("UI again").AddComponent<UIModule>();
+            audio = new SceneObject("audio again").AddComponent<AudioModule>();
+        }
+
+        Assert.Equal(!startsOn, vibration ? HapticFeedback.Enabled : audio.AudioEnabled);
+    }
+}
