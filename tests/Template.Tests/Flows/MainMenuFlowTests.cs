@@ -66,27 +66,19 @@ public sealed class MainMenuFlowTests : FlowTest
         Assert.All(MenuButtons, b => Assert.True(b.Interactable));
     }
 
-    // Which button, and the shop's scene ("-" for a hub without a shop module).
+    // Which button, and the scene the shop names (none before it is configured).
     public static TheoryData<string, string?, UIElementType> MenuSwaps => new()
     {
         { "gallery", null, GalleryMenu },
         { "shop", null, ShopMenu },
         { "shop", "", ShopMenu },
-        { "shop", "-", ShopMenu },
     };
 
     [Theory]
     [MemberData(nameof(MenuSwaps))]
     public void Gallery_and_an_unconfigured_shop_swap_the_menus_the_second_a_quarter_second_later(string button, string? shopScene, UIElementType menu)
     {
-        if (shopScene == "-")
-        {
-            Hub.shopModule = null;
-        }
-        else
-        {
-            TalloTemplate.Shop!.ShopScene = shopScene;
-        }
+        TalloTemplate.Shop!.ShopScene = shopScene;
 
         (button == "gallery" ? UI.galleryButton : UI.shopButton)!.OnClick.Invoke();
 

@@ -1,0 +1,239 @@
+using Platform.Ads;
+using Platform.Frame;
+using Platform.Mathematics;
+using Platform.Objects;
+using Platform.Ui;
+using TalloTemplateNamespace;
+using Completed = TalloTemplateNamespace.UIModule.LevelCompleteMenu;
+using Failed = TalloTemplateNamespace.UIModule.LevelFailedMenu;
+using static UIElementType;
+
+namespace Template.Tests.Flows;
+
+public sealed class LevelEndFlowTests : FlowTest
+{
+    private Image Countdown => UI.levelFailedCountdown!;
+
+    // The variant; then whether the host is asked inside the show, after 0.9 s and after 1.1 s
+    // of real time, and whether the text and the two buttons are on.
+    [Theory]
+    [InlineData(Completed.DirectFadeOut, true, true, true, false, false)]
+    [InlineData(Completed.ShowTextThenFadeOut, false, false, true, true, false)]
+    [InlineData(Completed.ShowButtons, false, false, false, true, true)]
+    public void Each_completed_variant_continues_by_itself_or_waits_for_its_buttons(Completed variant, bool atOnce, bool early, bool later, bool text, bool buttons)
+    {
+        Answer(true);
+        UI.LevelCompleteMenuType = variant;
+        Time.TimeScale = 0f;
+
+        UI.Show(LevelCompletedMenu, 0f, 0f, 0f);
+        var asked = Asked.Count;
+        Wait(0.9f);
+        var askedEarly = Asked.Count;
+        Wait(0.2f);
+
+        Assert.Equal((atOnce ? 1 : 0, early ? 1 : 0, later ? 1 : 0), (asked, askedEarly, Asked.Count));
+        Assert.Equal(text, UI.levelCompletedText!.Enabled);
+        Assert.Equal(buttons, UI.levelCompletedRestartButton!.Object.ActiveSelf);
+        Assert.Equal(buttons, UI.levelCompletedNextLevelButton!.Object.ActiveSelf);
+    }
+
+    // The button, the host's answer; then what was asked, the click, and which of restart, next ended locked.
+    [Theory]
+    [InlineData("restart", true, "restart", "neutral", "locked locked")]
+    [InlineData("restart", false, "restart", "", "open open")]
+    [InlineData("next", true, "next", "positive", "locked locked")]
+    [InlineData("next", false, "next", "", "open open")]
+    public void The_completed_buttons_lock_each_other_only_when_the_host_accepts(string button, bool answer, string asked, string heard, string locks)
+    {
+        UI.LevelCompleteMenuType = Completed.ShowButtons;
+        UI.Show(LevelCompletedMenu, 0f, 0f, 0f);
+        Quiet();
+        Answer(answer);
+
+        (button == "restart" ? UI.levelCompletedRestartButton : UI.levelCompletedNextLevelButton)!.OnClick.Invoke();
+
+        Assert.Equal(asked, string.Join(' ', Asked));
+        Assert.Equal(heard, string.Join(' ', Heard()));
+        Assert.Equal(locks, $"{State(UI.levelCompletedRestartButton!)} {State(UI.levelCompletedNextLevelButton!)}");
+    }
+
+    [Theory]
+    [InlineData(Failed.RestartOnly, true, false)]
+    [InlineData(Failed.AllowSkip, false, true)]
+    public void The_failed_variant_switches_its_two_panels(Failed variant, bool restartOnly, bool allowSkip)
+    {
+        UI.LevelFailedMenuType = variant;
+
+        Assert.Equal(restartOnly, UI.levelFailedRestartOnlyModeAnim!.Object.ActiveSelf);
+        Assert.Equal(allowSkip, UI.levelFailedAllowSkipModeAnim!.Object.ActiveSelf);
+    }
+
+    // The remote countdown length ("-" for none); then the seconds it really takes.
+    public static TheoryData<object?, float> Timers => new()
+    {
+        { null, 5f },
+        { 2f, 2f },
+        { 0f, UIModule.MIN_FAIL_TIMER },
+        { -3f, UIModule.MIN_FAIL_TIMER },
+        { float.NaN, UIModule.DEFAULT_FAIL_TIMER },
+        { float.PositiveInfinity, UIModule.MAX_FAIL_TIMER },
+    };
+
+    [Theory]
+    [MemberData(nameof(Timers))]
+    public void The_countdown_empties_on_real_time_after_the_appear_animation_and_presses_continue(object? remote, float seconds)
+    {
+        if (remote is not null)
+        {
+            TalloTemplate.Analytics!.SetRemoteValue(UIModule.FAIL_TIMER_KEY, remote);
+        }
+
+        Answer(true);
+        Time.TimeScale = 0f;
+        UI.LevelFailedMenuType = Failed.AllowSkip;
+        UI.Show(LevelFailedMenu, 0f, 0f, 0f);
+
+        Assert.Equal(1f, Countdown.FillAmount);
+        Wait(FlowRig.AppearSeconds + seconds / 2f);
+        Assert.Equal(0.5f, Countdown.FillAmount, 0.02f);
+        Assert.Equal(Countdown.FillAmount + 0.015f, UI.levelFailedCountdownOutline!.FillAmount, 0.0001f);
+        Wait(seconds / 2f - 0.05f);
+        Assert.Empty(Asked);
+        Wait(0.1f);
+
+        Assert.Equal(0f, Countdown.FillAmount);
+        Assert.Equal(["next"], Asked);
+        Assert.Null(UI.levelFailedAdvancedCoroutine);
+    }
+
+    [Fact]
+    public void The_countdown_stands_still_while_the_host_keeps_continue_locked()
+    {
+        UI.LevelFailedMenuType = Failed.AllowSkip;
+        UI.Show(LevelFailedMenu, 0f, 0f, 0f);
+        Wait(FlowRig.AppearSeconds + 1f);
+        UI.levelFailedContinueButton!.Interactable = false;
+        var held = Countdown.FillAmount;
+
+        Wait(3f);
+        Assert.Equal(held, Countdown.FillAmount);
+        UI.levelFailedContinueButton.Interactable = true;
+        Wait(1f);
+
+        Assert.Equal(held - 0.2f, Countdown.FillAmount, 0.02f);
+    }
+
+    // Whether the continue label is faded out; then what the host hears when the countdown runs out.
+    [Theory]
+    [InlineData(false, "next")]
+    [InlineData(true, "")]
+    public void A_countdown_that_runs_out_on_a_faded_continue_presses_it_without_effect(bool faded, string asked)
+    {
+        Answer(true);
+        UI.levelFailedContinueButton!.Object.GetComponent<Label>()!.Color = new Rgba(1f, 1f, 1f, faded ? 0.1f : 1f);
+        TalloTemplate.Analytics!.SetRemoteValue(UIModule.FAIL_TIMER_KEY, 1f);
+        UI.LevelFailedMenuType = Failed.AllowSkip;
+        UI.Show(LevelFailedMenu, 0f, 0f, 0f);
+
+        Wait(FlowRig.AppearSeconds + 1.2f);
+
+        Assert.Equal(asked, string.Join(' ', Asked));
+        Assert.Null(UI.levelFailedAdvancedCoroutine);
+        Assert.True(UI.IsVisible(LevelFailedMenu));
+    }
+
+    [Fact]
+    public void An_accepted_failed_restart_locks_the_top_bar_and_stops_the_countdown_but_not_retry_or_continue()
+    {
+        Answer(true);
+        UI.LevelFailedMenuType = Failed.AllowSkip;
+        UI.Show(LevelFailedMenu, 0f, 0f, 0f);
+        Wait(1f);
+
+        UI.levelFailedRestartButton!.OnClick.Invoke();
+        Wait(FlowRig.AppearSeconds + UIModule.DEFAULT_FAIL_TIMER);
+
+        Assert.Equal(["restart"], Asked);
+        Assert.Equal("locked locked locked open open", string.Join(' ', new[]
+        {
+            UI.levelFailedRestartButton, UI.topRestartLevelButton!, UI.topSkipLevelButton!, UI.levelFailedRestartButtonRewarded!, UI.levelFailedContinueButton!,
+        }.Select(State)));
+    }
+
+    // What happens while the retry's video plays; then whether its reward asks the host to restart.
+    [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("screen hidden", false)]
+    [InlineData("screen hidden and shown again", false)]
+    public void A_rewarded_retry_restarts_only_on_the_failed_screen_it_was_pressed_on(string meanwhile, bool restarts)
+    {
+        Answer(true);
+        ConfigureAds();
+        UI.LevelFailedMenuType = Failed.AllowSkip;
+        UI.Show(LevelFailedMenu, 0f, 0f, 0f);
+        Wait(1f);
+
+        UI.levelFailedRestartButtonRewarded!.OnClick.Invoke();
+        Assert.Null(UI.levelFailedAdvancedCoroutine);
+        Assert.NotNull(AdNetwork.Showing);
+        if (meanwhile != "nothing")
+        {
+            UI.Hide(LevelFailedMenu, 0f, 0f);
+        }
+
+        if (meanwhile.EndsWith("again", StringComparison.Ordinal))
+        {
+            UI.Show(LevelFailedMenu, 0f, 0f, 0f);
+        }
+
+        Wait(AdNetwork.RewardedSeconds + 0.2f);
+
+        Assert.Equal(restarts ? ["restart"] : [], Asked.Where(a => a == "restart"));
+        Assert.Equal(restarts, !UI.levelFailedContinueButton!.Interactable && !UI.topRestartLevelButton!.Interactable);
+    }
+
+    [Fact]
+    public void Without_a_rewarded_ad_the_retry_does_nothing_and_the_countdown_runs_on()
+    {
+        UI.LevelFailedMenuType = Failed.AllowSkip;
+        UI.Show(LevelFailedMenu, 0f, 0f, 0f);
+        Quiet();
+
+        UI.levelFailedRestartButtonRewarded!.OnClick.Invoke();
+
+        Assert.NotNull(UI.levelFailedAdvancedCoroutine);
+        Assert.Empty(Heard());
+    }
+
+    // A screen built without the continue's label or the retry's image.
+    [Theory]
+    [InlineData("continue")]
+    [InlineData("retry")]
+    public void A_button_missing_its_graphic_logs_one_error_and_does_nothing(string button)
+    {
+        Answer(true);
+        ConfigureAds();
+        var pressed = button == "continue" ? UI.levelFailedContinueButton! : UI.levelFailedRestartButtonRewarded!;
+        Component.Destroy(button == "continue" ? pressed.Object.GetComponent<Label>() : pressed.Object.GetComponent<Image>());
+        Host.Step();
+        UI.Show(LevelFailedMenu, 0f, 0f, 0f);
+        Quiet();
+
+        pressed.OnClick.Invoke();
+        pressed.OnClick.Invoke();
+
+        Assert.Single(Log.Errors);
+        Assert.Empty(Asked);
+        Assert.Null(AdNetwork.Showing);
+        Assert.True(pressed.Interactable);
+    }
+
+    private void ConfigureAds()
+    {
+        TalloTemplate.Ads!.SetConfiguration(DataAsset.Create<AdsConfiguration>(_ => { }));
+        Wait(AdNetwork.LoadSeconds + 0.05f);
+    }
+
+    private static string State(Button button) => button.Interactable ? "open" : "locked";
+}
