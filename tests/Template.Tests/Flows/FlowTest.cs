@@ -1,3 +1,4 @@
+using Platform.Ads;
 using Platform.Audio;
 using Platform.Objects;
 using Template.Tests.Shell;
@@ -41,6 +42,13 @@ public abstract class FlowTest : ShellTest
 
     /// <summary>Lets every click end, so the next check hears only new ones.</summary>
     protected void Quiet() => Wait(0.1f);
+
+    /// <summary>Gives the ads facade a configuration and waits until its stand-in network has a video.</summary>
+    protected void ConfigureAds()
+    {
+        TalloTemplate.Ads!.SetConfiguration(DataAsset.Create<AdsConfiguration>(_ => { }));
+        Wait(AdNetwork.LoadSeconds + 0.05f);
+    }
 
     private bool Record(string question, bool answer)
     {

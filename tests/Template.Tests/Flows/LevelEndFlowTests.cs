@@ -229,11 +229,5 @@ public sealed class LevelEndFlowTests : FlowTest
         Assert.True(pressed.Interactable);
     }
 
-    private void ConfigureAds()
-    {
-        TalloTemplate.Ads!.SetConfiguration(DataAsset.Create<AdsConfiguration>(_ => { }));
-        Wait(AdNetwork.LoadSeconds + 0.05f);
-    }
-
     private static string State(Button button) => button.Interactable ? "open" : "locked";
 }
