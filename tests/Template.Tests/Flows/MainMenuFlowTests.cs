@@ -1,6 +1,7 @@
 using Platform.Haptics;
 using Platform.Mathematics;
 using Platform.Objects;
+using Platform.Scenes;
 using Platform.Storage;
 using Platform.Ui;
 using TalloTemplateNamespace;
@@ -66,43 +67,43 @@ public sealed class MainMenuFlowTests : FlowTest
         Assert.All(MenuButtons, b => Assert.True(b.Interactable));
     }
 
-    // Which button, and the scene the shop names (none before it is configured).
-    public static TheoryData<string, string?, UIElementType> MenuSwaps => new()
-    {
-        { "gallery", null, GalleryMenu },
-        { "shop", null, ShopMenu },
-        { "shop", "", ShopMenu },
-    };
-
     [Theory]
-    [MemberData(nameof(MenuSwaps))]
-    public void Gallery_and_an_unconfigured_shop_swap_the_menus_the_second_a_quarter_second_later(string button, string? shopScene, UIElementType menu)
+    [InlineData("gallery")]
+    [InlineData("shop")]
+    public void Gallery_and_a_shop_not_yet_configured_swap_the_menus_the_second_a_quarter_second_later(string button)
     {
-        TalloTemplate.Shop!.ShopScene = shopScene;
+        var menu = button == "gallery" ? GalleryMenu : ShopMenu;
+        var shown = new List<UIElementType>();
+        UI.OnUIElementShown += shown.Add;
 
         (button == "gallery" ? UI.galleryButton : UI.shopButton)!.OnClick.Invoke();
 
         Assert.Equal(["neutral"], Heard());
         Wait(0.2f);
-        Assert.False(UI.IsVisible(menu));
+        Assert.Empty(shown);
         Wait(0.1f);
-        Assert.True(UI.IsVisible(menu));
+        Assert.Equal([menu], shown);
         Assert.False(UI.IsVisible(MainMenu));
-        Assert.Empty(Log.Errors);
+
+        // An unconfigured shop says so itself when its menu opens; the button raised nothing.
+        Assert.All(Log.Errors, e => Assert.Equal(ShopModule.ConfigurationMissing, e));
     }
 
     [Fact]
     public void A_shop_with_its_own_scene_remembers_this_scene_and_fades_to_it()
     {
-        TalloTemplate.Shop!.ShopScene = "Shop";
+        SceneFlow.SetBuildList(new SceneDefinition("Level", () => { }), new SceneDefinition("Shop", () => { }));
+        TalloTemplate.Shop!.SetConfiguration(DataAsset.Create<ShopConfiguration>(c => c.m_shopScene = "Shop"));
         UI.ShopPrecedingSceneIndex = 99;
 
         UI.shopButton!.OnClick.Invoke();
 
-        Assert.Equal(Platform.Scenes.SceneFlow.ActiveSceneBuildIndex, UI.ShopPrecedingSceneIndex);
+        Assert.Equal(SceneFlow.ActiveSceneBuildIndex, UI.ShopPrecedingSceneIndex);
         Assert.True(UI.fadeOverlay!.IsVisible);
         Assert.False(UI.IsVisible(ShopMenu));
         Assert.Equal(["neutral"], Heard());
+        Wait(0.5f);
+        Assert.Equal("Shop", SceneFlow.ActiveSceneName);
     }
 
     [Fact]
