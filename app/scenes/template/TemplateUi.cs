@@ -151,6 +151,8 @@ public static class TemplateUi
         ui.levelCompletedRestartButton = parts.TextButton(RestartButtonName, completedCard.Transform, "REPLAY", Palette.ButtonQuiet, new Vector2(380f, 150f), BottomLeft, new Vector2(40f, 60f), Nothing, 52f);
         elements.Add(Element(UIElementType.LevelCompletedMenu, completed.Object.AddComponent<CanvasGroup>()));
 
+        BuildRewardScreens(ui, parts, root, elements);
+
         var dialog = Screen(root, "Dialog", Backdrop);
         var dialogCard = parts.Panel("Dialog card", dialog.Transform, new Vector2(860f, 460f), Centre, Vector2.Zero, CardFace);
         ui.dialogLabel = Label("Dialog question", dialogCard.Transform, "", new Vector2(800f, 200f), TopCentre, new Vector2(0f, -40f), 58f, Rgba.White);
@@ -158,6 +160,40 @@ public static class TemplateUi
         ui.dialogYesButton = parts.TextButton(YesButtonName, dialogCard.Transform, "YES", PassFace, new Vector2(340f, 140f), BottomRight, new Vector2(-50f, 50f), Nothing, 56f);
         ui.dialogNoButton = parts.TextButton(NoButtonName, dialogCard.Transform, "NO", Palette.RaceFace, new Vector2(340f, 140f), BottomLeft, new Vector2(50f, 50f), Nothing, 56f);
         elements.Add(Element(UIElementType.Dialog, dialog.Object.AddComponent<CanvasGroup>()));
+    }
+
+    /// <summary>The bonus reward screen with its two variants and the next-unlock panel; both stay hidden until a screen flow shows them.</summary>
+    private static void BuildRewardScreens(UIModule ui, UiParts parts, Transform root, List<UIElement> elements)
+    {
+        var bonus = Screen(root, "Bonus reward", Backdrop);
+        var v1 = ResultCard(parts, bonus.Transform, "Bonus stick card", "BONUS", "Stop the stick on the best multiplier", Palette.Gold);
+        ui.bonusLevelRewardV1 = v1.Object;
+        ui.bonusLevelRewardV1Amount = Label("Bonus stick amount", v1.Transform, "100", new Vector2(400f, 90f), Centre, new Vector2(0f, 10f), 70f, Palette.Gold);
+        ui.bonusLevelRewardBarStick = Appear(Rect("Bonus stick", v1.Transform, new Vector2(16f, 120f), Centre, new Vector2(0f, 100f)).Object, "Swing");
+        ui.bonusLevelRewardBarStickAngles = [-60f, -20f, 20f, 60f];
+        var claim = parts.TextButton("Bonus stick claim button", v1.Transform, "CLAIM", PassFace, new Vector2(380f, 140f), BottomRight, new Vector2(-40f, 50f), Nothing, 52f);
+        ui.bonusLevelRewardV1AdButton = claim.Object.AddComponent<PointerEventListener>();
+        ui.bonusLevelRewardV1ContinueButton = parts.TextButton("Bonus stick continue button", v1.Transform, "NO, THANKS", Palette.ButtonQuiet, new Vector2(380f, 140f), BottomLeft, new Vector2(40f, 50f), Nothing, 40f);
+        var v2 = ResultCard(parts, bonus.Transform, "Bonus multiplier card", "BONUS", "Triple your reward", Palette.Gold);
+        ui.bonusLevelRewardV2 = v2.Object;
+        ui.bonusLevelRewardV2Amount = Label("Bonus multiplier amount", v2.Transform, "100", new Vector2(400f, 90f), Centre, new Vector2(0f, 10f), 70f, Palette.Gold);
+        ui.bonusLevelRewardV2AdButton = parts.TextButton("Bonus multiplier claim button", v2.Transform, "", PassFace, new Vector2(380f, 140f), BottomRight, new Vector2(-40f, 50f), Nothing);
+        ui.bonusLevelRewardV2ClaimText = Label("Bonus multiplier claim", ui.bonusLevelRewardV2AdButton.Transform, "CLAIM x3", new Vector2(380f, 140f), Centre, Vector2.Zero, 48f, Rgba.White);
+        ui.bonusLevelRewardV2ContinueButton = parts.TextButton("Bonus multiplier continue button", v2.Transform, "NO, THANKS", Palette.ButtonQuiet, new Vector2(380f, 140f), BottomLeft, new Vector2(40f, 50f), Nothing, 40f);
+        v2.Object.SetActive(false);
+        elements.Add(Element(UIElementType.BonusLevelRewardMenu, bonus.Object.AddComponent<CanvasGroup>()));
+
+        var unlock = parts.Panel("Next unlock panel", root, new Vector2(700f, 300f), Centre, new Vector2(0f, 420f), CardFace);
+        ui.nextUnlockIcon = parts.Panel("Next unlock icon", unlock.Transform, new Vector2(160f, 160f), LeftMiddle, new Vector2(40f, 20f), Palette.Accent);
+        ui.nextUnlockLockIcon = parts.Panel("Next unlock lock", ui.nextUnlockIcon.Transform, new Vector2(60f, 60f), Centre, Vector2.Zero, Palette.ButtonQuiet).Object;
+        var bar = Rect("Next unlock bar", unlock.Transform, new Vector2(420f, 50f), RightMiddle, new Vector2(-40f, 40f));
+        ui.nextUnlockProgress = bar.Object.AddComponent<SlicedFilledImage>();
+        ui.nextUnlockProgress.sprite = parts.Rounded;
+        ui.nextUnlockProgress.Color = Palette.Gold;
+        ui.nextUnlockProgressText = Label("Next unlock percent", unlock.Transform, "0%", new Vector2(420f, 60f), RightMiddle, new Vector2(-40f, 100f), 44f, Rgba.White);
+        ui.nextUnlockUnlockedAnim = Appear(unlock.Object, "Unlocked");
+        ui.nextUnlockEquipButton = parts.TextButton("Next unlock equip button", unlock.Transform, "EQUIP", PassFace, new Vector2(260f, 100f), RightMiddle, new Vector2(-120f, -80f), Nothing, 44f);
+        elements.Add(Element(UIElementType.NextUnlockPanel, unlock.Object.AddComponent<CanvasGroup>()));
     }
 
     private static void BuildCoinLayer(UIModule ui, Canvas canvas)

@@ -76,6 +76,15 @@ public partial class UIModule : Component
     public Label? swipeTutorialText;
     public Label? tapToDoStuffTutorialText;
 
+    // NextUnlockCanvas
+    public Image? nextUnlockIcon;
+    public SlicedFilledImage? nextUnlockProgress;
+    public Label? nextUnlockProgressText;
+    public Animator? nextUnlockUnlockedAnim;
+    public SceneObject? nextUnlockLockIcon;
+    public Button? nextUnlockEquipButton;
+    public Routine? nextUnlockCoroutine;
+
     // LevelFailedCanvas
     public Animator? levelFailedRestartOnlyModeAnim;
     public Animator? levelFailedAllowSkipModeAnim;
