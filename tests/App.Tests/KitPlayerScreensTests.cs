@@ -1,7 +1,5 @@
 using System.Numerics;
 using App.Scenes.Kit;
-using Platform.Device;
-using Platform.Testing;
 using Platform.Ui;
 
 namespace App.Tests;
@@ -12,39 +10,29 @@ namespace App.Tests;
 /// test assembly (screens/kit-player-SIZE-STEP.png) for a person to look at; the test checks that
 /// the knob is drawn under the finger and that the player has walked.
 /// </summary>
-public sealed class KitPlayerScreensTests : IDisposable
+public sealed class KitPlayerScreensTests : KitWindowTest
 {
-    private TestWindow? window;
-    private HeadlessHost? frames;
-
     [WindowFact]
     public void The_joystick_and_the_walking_player_in_portrait() => Play(540, 960);
 
     [WindowFact]
     public void The_joystick_and_the_walking_player_in_landscape() => Play(1024, 600);
 
-    public void Dispose() => window?.Dispose();
-
     private void Play(int width, int height)
     {
-        frames = new HeadlessHost();
-        window = new TestWindow(width, height, input: frames.Injector);
-        Game.GameStatics.Reset();
-        var kit = new KitSampleDriver(frames);
-        kit.Start();
-        kit.Wait(0.5f);
+        var kit = StartKit(width, height);
         var start = KitSampleDriver.Player.Transform.Position;
 
         kit.HoldStick(new Vector2(0f, 1f));
         kit.Wait(0.6f);
-        AssertKnobIsDrawn(Shoot($"{width}x{height}", "1-held"));
+        AssertKnobIsDrawn(Shoot($"kit-player-{width}x{height}-1-held"));
         Assert.True(KitSampleDriver.Player.Transform.Position.Z > start.Z + 1.2f);
 
         var joystick = KitSampleDriver.Joystick;
         var radius = joystick.Background!.WorldRectangle.Width * 0.5f;
-        frames.Injector.MoveTo(UiRect.Of(joystick.Object).WorldRectangle.Center + new Vector2(1f, 0.4f) * radius);
+        kit.Host.Injector.MoveTo(UiRect.Of(joystick.Object).WorldRectangle.Center + new Vector2(1f, 0.4f) * radius);
         kit.Wait(0.4f);
-        AssertKnobIsDrawn(Shoot($"{width}x{height}", "2-turned"));
+        AssertKnobIsDrawn(Shoot($"kit-player-{width}x{height}-2-turned"));
         Assert.InRange(KitSampleDriver.Player.Transform.EulerAngles.Y, 60f, 80f);
         kit.ReleaseStick();
     }
@@ -54,14 +42,5 @@ public sealed class KitPlayerScreensTests : IDisposable
         var knob = KitSampleDriver.Joystick.Handle!.WorldRectangle.Center;
         var (r, g, b) = image.Pixel((int)knob.X, image.Height - 1 - (int)knob.Y);
         Assert.True(r > 200 && g > 200 && b > 200, $"the knob's middle is ({r}, {g}, {b})");
-    }
-
-    private PngImage Shoot(string size, string step)
-    {
-        var path = Path.Combine(AppContext.BaseDirectory, "screens", $"kit-player-{size}-{step}.png");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        ScreenCapture.Request(path);
-        frames!.Step();
-        return PngImage.Read(path);
     }
 }

@@ -1,6 +1,4 @@
 using App.Scenes.Kit;
-using Platform.Device;
-using Platform.Testing;
 
 namespace App.Tests;
 
@@ -10,53 +8,40 @@ namespace App.Tests;
 /// test assembly (screens/kit-SIZE-STEP.png) for a person to look at; the test checks that each
 /// one is a many-coloured picture and that the result screens stand in the middle of the window.
 /// </summary>
-public sealed class KitSampleScreensTests : IDisposable
+public sealed class KitSampleScreensTests : KitWindowTest
 {
-    private TestWindow? window;
-    private HeadlessHost? frames;
-
     [WindowFact]
     public void The_level_and_result_screens_look_like_a_game_in_portrait() => Play(540, 960);
 
     [WindowFact]
     public void The_level_and_result_screens_look_like_a_game_in_landscape() => Play(1024, 600);
 
-    public void Dispose() => window?.Dispose();
-
     private void Play(int width, int height)
     {
-        frames = new HeadlessHost();
-        window = new TestWindow(width, height, input: frames.Injector);
-        Game.GameStatics.Reset();
-        var kit = new KitSampleDriver(frames);
-        kit.Start();
-        kit.Wait(0.5f);
-        Shoot($"{width}x{height}", "1-level");
+        var kit = StartKit(width, height);
+        ShootColourful($"kit-{width}x{height}-1-level");
         kit.TapFirst<MoneyPickup>();
         kit.Wait(0.25f);
-        Shoot($"{width}x{height}", "2-pick-up");
+        ShootColourful($"kit-{width}x{height}-2-pick-up");
         kit.TapFirst<GoalZone>();
         kit.Wait(1.5f);
         Assert.True(KitSampleDriver.PassShown);
-        AssertMiddleIsCard(Shoot($"{width}x{height}", "3-pass"));
+        AssertMiddleIsCard(ShootColourful($"kit-{width}x{height}-3-pass"));
         kit.TapButton(KitSampleUi.NextButtonName);
         kit.Wait(KitSampleFlow.CoverSeconds * 0.2f);
-        Shoot($"{width}x{height}", "4-transition");
+        ShootColourful($"kit-{width}x{height}-4-transition");
         kit.Wait(1f);
-        Shoot($"{width}x{height}", "5-next-level");
+        ShootColourful($"kit-{width}x{height}-5-next-level");
         kit.TapFirst<HazardZone>();
         kit.Wait(1.5f);
         Assert.True(KitSampleDriver.FailShown);
-        AssertMiddleIsCard(Shoot($"{width}x{height}", "6-fail"));
+        AssertMiddleIsCard(ShootColourful($"kit-{width}x{height}-6-fail"));
     }
 
-    private PngImage Shoot(string size, string step)
+    /// <summary>A picture of many colours: a finished scene, not a blank or flat window.</summary>
+    private PngImage ShootColourful(string name)
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "screens", $"kit-{size}-{step}.png");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        ScreenCapture.Request(path);
-        frames!.Step();
-        var image = PngImage.Read(path);
+        var image = Shoot(name);
         var colours = new HashSet<(byte, byte, byte)>();
         for (var y = 0; y < image.Height; y += 6)
         {
@@ -66,7 +51,7 @@ public sealed class KitSampleScreensTests : IDisposable
             }
         }
 
-        Assert.True(colours.Count > 30, $"{Path.GetFileName(path)} has only {colours.Count} colours");
+        Assert.True(colours.Count > 30, $"{name}.png has only {colours.Count} colours");
         return image;
     }
 
