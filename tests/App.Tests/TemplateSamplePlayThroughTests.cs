@@ -83,7 +83,7 @@ public sealed class TemplateSamplePlayThroughTests : RuntimeTest
         sample.TapButton(TemplateUi.PlayButtonName);
         Assert.Equal(TemplateHost.Phase.Playing, TemplateSampleDriver.Level.State);
         Assert.Equal(0, TemplateSampleDriver.Level.Hits);
-        Assert.Empty(Log.Errors);
+        Assert.True(!Log.Errors.Any(), string.Join("\n", Log.Errors));
     }
 
     [Fact]
