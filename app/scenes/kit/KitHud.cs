@@ -67,16 +67,10 @@ public static class KitHud
         Label("Joystick hint label", hint.Transform, "Hold here to walk", new Vector2(370f, 84f), Centre, Vector2.Zero, 40f, Palette.HintText).RaycastTarget = false;
 
         var disc = new Sprite(Textures.RoundedRectangle(128, 64f), "Joystick disc");
-        var baseRect = Rect("Joystick base", area.Transform, new Vector2(280f, 280f), Centre, Vector2.Zero);
-        var baseImage = baseRect.Object.AddComponent<Image>();
-        baseImage.Sprite = disc;
-        baseImage.Color = Rgba.White.WithAlpha(0.3f);
-        baseImage.RaycastTarget = false;
-        var knobRect = Rect("Joystick knob", baseRect.Transform, new Vector2(120f, 120f), Centre, Vector2.Zero);
-        var knobImage = knobRect.Object.AddComponent<Image>();
-        knobImage.Sprite = disc;
-        knobImage.Color = Rgba.White.WithAlpha(0.92f);
-        knobImage.RaycastTarget = false;
+        var baseImage = Disc("Joystick base", area.Transform, 280f, disc, 0.3f);
+        var knobImage = Disc("Joystick knob", baseImage.Transform, 120f, disc, 0.92f);
+        var baseRect = UiRect.Of(baseImage.Object);
+        var knobRect = UiRect.Of(knobImage.Object);
 
         var joystick = area.Object.AddComponent<OnScreenJoystick>();
         joystick.Background = baseRect;
@@ -85,5 +79,16 @@ public static class KitHud
         shower.joystickImg1 = baseImage;
         shower.joystickImg2 = knobImage;
         return joystick;
+    }
+
+    /// <summary>A see-through white disc in the middle of <paramref name="parent"/>, letting presses through to the joystick's area.</summary>
+    private static Image Disc(string name, Transform parent, float diameter, Sprite sprite, float alpha)
+    {
+        var rect = Rect(name, parent, new Vector2(diameter, diameter), Centre, Vector2.Zero);
+        var image = rect.Object.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = Rgba.White.WithAlpha(alpha);
+        image.RaycastTarget = false;
+        return image;
     }
 }
