@@ -67,7 +67,7 @@ public sealed class DevToolsTests : RuntimeTest
         Assert.True(TalloConsole.IsOpen);
         var host = Find.First<TemplateHost>()!;
         Press(TemplateConsole.AddCoins);
-        Assert.Equal(TemplateConsole.CoinsAdded, Preferences.GetInt(TemplateHost.CoinsKey, 0));
+        Assert.Equal(TemplateConsole.CoinsAdded, TalloTemplate.Shop!.Coins);
 
         Press(TemplateConsole.PassLevel);
         Assert.Equal(TemplateHost.Phase.Passed, host.State);
@@ -79,7 +79,7 @@ public sealed class DevToolsTests : RuntimeTest
         Press(TemplateConsole.ResetSaves);
         Host.StepSeconds(2f);
         Assert.Equal(1, Find.First<TemplateHost>()!.Level);
-        Assert.Equal(0, Preferences.GetInt(TemplateHost.CoinsKey, 0));
+        Assert.Equal(0, TalloTemplate.Shop!.Coins);
 
         // The tools outlive the reloads and still draw one overlay.
         Assert.Single(Find.All<FPSDisplayer>());

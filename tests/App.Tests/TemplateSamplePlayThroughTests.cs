@@ -56,7 +56,7 @@ public sealed class TemplateSamplePlayThroughTests : RuntimeTest
         Assert.Equal(earned.ToString(), UI.totalCoinsText!.Text);
         Assert.Empty(UI.activeSpawnedCoins);
         Assert.True(UI.IsVisible(LevelCompletedMenu));
-        Assert.Equal(earned, Preferences.GetInt(TemplateHost.CoinsKey, 0));
+        Assert.Equal(earned, TalloTemplate.Shop!.Coins);
 
         sample.TapButton(TemplateUi.NextButtonName);
         sample.Wait(1f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Device;
 using Platform.Storage;
+using TalloTemplateNamespace;
 using static UIElementType;
 
 namespace App.Scenes.Template;
@@ -12,7 +13,7 @@ public sealed partial class TemplateHost
     public void AddCoinsForTester(int amount)
     {
         AddCoins(amount);
-        ui.SetTotalCoins(Preferences.GetInt(CoinsKey, 0), true);
+        ui.SetTotalCoins(TalloTemplate.Shop!.Coins, true);
     }
 
     /// <summary>Passes the level now, starting it first from the menu; after the end of a level it does nothing.</summary>
@@ -32,11 +33,11 @@ public sealed partial class TemplateHost
 
     public void NextLevelForTester() => AdvanceLevel();
 
-    /// <summary>Forgets the sample's level and coins and starts it again from level 1.</summary>
+    /// <summary>Forgets the sample's level, coins and shop progress and starts it again from level 1.</summary>
     public void ResetSavesForTester()
     {
         Preferences.DeleteKey(LevelKey);
-        Preferences.DeleteKey(CoinsKey);
+        TalloTemplate.Shop!.ResetSettings();
         Preferences.Save();
         Reload();
     }

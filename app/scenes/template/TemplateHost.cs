@@ -17,7 +17,6 @@ namespace App.Scenes.Template;
 public sealed partial class TemplateHost : Component
 {
     public const string LevelKey = "TemplateLevel";
-    public const string CoinsKey = "TemplateCoins";
     public const int HitsToPass = TemplateUi.Slots;
     public const float LevelSeconds = 8f;
     public const int HitReward = 1;
@@ -56,6 +55,7 @@ public sealed partial class TemplateHost : Component
         ui.RestartLevelButtonClicked += RestartLevel;
         ui.NextLevelButtonClicked += NextLevel;
         ui.SkipLevelButtonClicked += SkipLevel;
+        ui.OnUIElementShown += OnShown;
         target!.Hit = OnHit;
     }
 
@@ -65,6 +65,16 @@ public sealed partial class TemplateHost : Component
         ui.RestartLevelButtonClicked -= RestartLevel;
         ui.NextLevelButtonClicked -= NextLevel;
         ui.SkipLevelButtonClicked -= SkipLevel;
+        ui.OnUIElementShown -= OnShown;
+    }
+
+    /// <summary>Purchases spend coins in the shop; the menu's counters show what is left when it comes back.</summary>
+    private void OnShown(UIElementType type)
+    {
+        if (type == MainMenu)
+        {
+            ui.SetTotalCoins(TalloTemplate.Shop!.Coins, false);
+        }
     }
 
     protected override void OnFirstFrame()
@@ -72,7 +82,7 @@ public sealed partial class TemplateHost : Component
         ui.HideAllUIElements(0f);
         ui.ClearCelebrationParticles();
         ui.TopCurrentLevelLabel = $"Level {Level}";
-        ui.SetTotalCoins(Preferences.GetInt(CoinsKey, 0), false);
+        ui.SetTotalCoins(TalloTemplate.Shop!.Coins, false);
         ui.SetProgress(Level, 0, true);
         ui.Show(MainMenu, UIModule.UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f, 0f);
         State = Phase.Menu;
@@ -193,10 +203,8 @@ public sealed partial class TemplateHost : Component
         ui.FadeToScene(TemplateSample.LevelSceneIndex, UIModule.DEFAULT_FADE_DURATION);
     }
 
-    private static void AddCoins(int amount)
-    {
-        Preferences.SetInt(CoinsKey, Preferences.GetInt(CoinsKey, 0) + amount);
-    }
+    /// <summary>The sample's coins are the shop's, kept in its save file, so what a level pays can be spent there.</summary>
+    private static void AddCoins(int amount) => TalloTemplate.Shop!.IncrementCoins(amount, true);
 
     private void ShowSeconds()
     {

@@ -21,13 +21,15 @@ public static class TemplateHub
             hub.analyticsModule = new SceneObject("Analytics module").AddComponent<AnalyticsModule>();
             hub.adsModule = new SceneObject("Ads module").AddComponent<AdsModule>();
             hub.galleryModule = new SceneObject("Gallery module").AddComponent<GalleryModule>();
-            hub.shopModule = new SceneObject("Shop module").AddComponent<ShopModule>();
+            var shopElements = new List<UIElement>();
+            hub.shopModule = TemplateShopUi.Build(shopElements);
             var audio = new SceneObject("Audio module").AddComponent<AudioModule>();
             audio.neutralButtonClick = AudioClip.Tone("Click", 660f, 0.05f);
             audio.positiveButtonClick = AudioClip.Tone("Click up", 880f, 0.08f);
             audio.negativeButtonClick = AudioClip.Tone("Click down", 330f, 0.08f);
             hub.audioModule = audio;
             hub.uiModule = TemplateUi.Build();
+            hub.uiModule.uiElements = [.. hub.uiModule.uiElements, .. shopElements];
             root.AddComponent<TemplateModuleSettings>();
         }
     }

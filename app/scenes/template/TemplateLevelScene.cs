@@ -34,15 +34,18 @@ public static class TemplateLevelScene
             TemplateHub.Build();
         }
 
-        var camera = BuildArena();
-        var target = BuildTarget();
+        var camera = BuildArena(out var rim);
+        var target = BuildTarget(out var paint);
+        var outfit = new SceneObject("Outfit view").AddComponent<TemplateOutfitView>();
+        outfit.paint = paint;
+        outfit.rim = rim;
         var host = new SceneObject("Template host").AddComponent<TemplateHost>();
         host.target = target;
         host.arenaCamera = camera;
         Log.Info($"{Name} built.");
     }
 
-    private static Camera BuildArena()
+    private static Camera BuildArena(out MeshRenderer rim)
     {
         var view = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         view.Transform.Position = CameraPosition;
@@ -59,16 +62,17 @@ public static class TemplateLevelScene
         sun.Color = Palette.Light;
         sun.Intensity = 1.1f;
         Solid("Arena floor", null, Meshes.Cylinder(TapTarget.ArenaRadius + 0.7f, 0.3f, 48), new Vector3(0f, -0.15f, 0f), Paint("Arena floor", Hex("#2D3A5C")));
-        Solid("Arena rim", null, Meshes.Torus(TapTarget.ArenaRadius + 0.7f, 0.12f, 64, 12), new Vector3(0f, 0.02f, 0f), Paint("Arena rim", Palette.Gold));
+        rim = Solid("Arena rim", null, Meshes.Torus(TapTarget.ArenaRadius + 0.7f, 0.12f, 64, 12), new Vector3(0f, 0.02f, 0f), Paint("Arena rim", Palette.Gold));
         return camera;
     }
 
-    private static TapTarget BuildTarget()
+    private static TapTarget BuildTarget(out MeshRenderer[] paint)
     {
         var target = new SceneObject(TargetName);
-        Solid("Target disc", target, Meshes.Cylinder(0.75f, 0.2f, 40), new Vector3(0f, 0.1f, 0f), Paint("Target red", Hex("#E63946")));
+        paint = new MeshRenderer[2];
+        paint[0] = Solid("Target disc", target, Meshes.Cylinder(0.75f, 0.2f, 40), new Vector3(0f, 0.1f, 0f), Paint("Target red", Hex("#E63946")));
         Solid("Target ring", target, Meshes.Cylinder(0.5f, 0.22f, 40), new Vector3(0f, 0.11f, 0f), Paint("Target white", Hex("#F1FAEE")));
-        Solid("Target eye", target, Meshes.Cylinder(0.25f, 0.24f, 32), new Vector3(0f, 0.12f, 0f), Paint("Target centre", Hex("#E63946")));
+        paint[1] = Solid("Target eye", target, Meshes.Cylinder(0.25f, 0.24f, 32), new Vector3(0f, 0.12f, 0f), Paint("Target centre", Hex("#E63946")));
         Box(target, new Vector3(1.8f, 0.6f, 1.8f), new Vector3(0f, 0.2f, 0f), trigger: true);
         return target.AddComponent<TapTarget>();
     }

@@ -60,7 +60,7 @@ public static class TemplateUi
         return ui;
     }
 
-    private static Canvas Root(string name, int sortOrder)
+    internal static Canvas Root(string name, int sortOrder)
     {
         var canvas = Canvas.Create(name, sortOrder);
         canvas.ScaleMode = CanvasScaleMode.FitInside;
@@ -130,6 +130,7 @@ public static class TemplateUi
         ui.mainMenuCoinsText = Label("Menu coins label", menuCoins.Transform, "0", new Vector2(190f, 100f), RightMiddle, new Vector2(-24f, 0f), 58f, Palette.Gold, TextAlign.MiddleRight);
         ui.mainMenuCoinsText.Bold = true;
         ui.startLevelButton = parts.TextButton(PlayButtonName, menu.Transform, "PLAY", Palette.ButtonFace, new Vector2(560f, 190f), BottomCentre, new Vector2(0f, 200f), Nothing, 84f);
+        TemplateShopUi.AddShopButton(parts, menu.Transform);
         ui.settingsButton = parts.TextButton("Settings button", menu.Transform, "SETTINGS", Palette.ButtonQuiet, new Vector2(300f, 100f), TopLeft, new Vector2(30f, -40f), Nothing, 36f);
         var panel = parts.Panel("Settings panel", menu.Transform, new Vector2(420f, 290f), TopLeft, new Vector2(30f, -160f), CardFace);
         ui.settingsPanel = panel.Rect;
@@ -255,9 +256,9 @@ public static class TemplateUi
         return system;
     }
 
-    private static UIElement Element(UIElementType type, Component handler) => new() { m_type = type, m_navigationHandler = handler };
+    internal static UIElement Element(UIElementType type, Component handler) => new() { m_type = type, m_navigationHandler = handler };
 
-    private static UiRect Screen(Transform root, string name, Rgba backdrop)
+    internal static UiRect Screen(Transform root, string name, Rgba backdrop)
     {
         var screen = UiRect.Create(name, root, Vector2.Zero);
         screen.Stretch();
@@ -278,7 +279,7 @@ public static class TemplateUi
     }
 
     /// <summary>An animator whose appear state grows the panel from 80 % to full size in a quarter second.</summary>
-    private static Animator Appear(SceneObject panel, string state)
+    internal static Animator Appear(SceneObject panel, string state)
     {
         var animator = panel.AddComponent<Animator>();
         animator.UnscaledTime = true;
@@ -295,7 +296,7 @@ public static class TemplateUi
         return animator;
     }
 
-    private static Label CardText(Image card, string text, Rgba colour, float size = 56f)
+    internal static Label CardText(Image card, string text, Rgba colour, float size = 56f)
     {
         var label = card.Object.AddComponent<Label>();
         label.Text = text;
@@ -313,7 +314,7 @@ public static class TemplateUi
     }
 
     /// <summary>A rounded slot sprite that carries its own colour, since the stage bar swaps sprites, not tints.</summary>
-    private static Sprite Pill(string name, Rgba colour)
+    internal static Sprite Pill(string name, Rgba colour)
     {
         var texture = Textures.RoundedRectangle(32, 12f, name);
         var pixels = texture.Pixels;
@@ -328,7 +329,7 @@ public static class TemplateUi
         return new Sprite(texture, name) { Border = new UiEdges(13, 13, 13, 13) };
     }
 
-    private static void CoinIcon(UiParts parts, Transform parent, Vector2 size, Vector2 anchor, Vector2 position) =>
+    internal static void CoinIcon(UiParts parts, Transform parent, Vector2 size, Vector2 anchor, Vector2 position) =>
         parts.Panel("Coin icon", parent, size, anchor, position, Palette.Gold);
 
     private static void Nothing()

@@ -1,0 +1,40 @@
+using System.Numerics;
+using App.Scenes.Template;
+using Platform.Testing;
+using Platform.Ui;
+using TalloTemplateNamespace;
+
+namespace App.Tests;
+
+/// <summary>Taps the template sample's shop: its cells by item, its tabs by place, its buttons by name.</summary>
+public sealed class TemplateShopDriver(HeadlessHost host)
+{
+    public static ShopModule Shop => TalloTemplate.Shop!;
+
+    public void TapCell(string id) => Tap(CellRect(id));
+
+    /// <summary>The tab at <paramref name="index"/> from the left.</summary>
+    public void TapTab(int index)
+    {
+        var tabs = Shop.tabsHolder!.Object.GetComponentsInChildren<ShopTab>().OrderBy(t => UiRect.Of(t.Object).AnchorMin.X).ToArray();
+        Tap(UiRect.Of(tabs[index].Object).WorldRectangle.Center);
+    }
+
+    public void TapBuy() => Tap(Shop.buyButton!.Rect.WorldRectangle.Center);
+
+    public void TapClose() => Tap(Shop.closeButton!.Rect.WorldRectangle.Center);
+
+    private static Vector2 CellRect(string id)
+    {
+        var cell = Shop.itemsHolder!.Object.GetComponentsInChildren<ShopItem>().First(c => c.CustomizationItem!.ID == id);
+        return UiRect.Of(cell.Object).WorldRectangle.Center;
+    }
+
+    private void Tap(Vector2 screenPoint)
+    {
+        host.Injector.Press(screenPoint);
+        host.Step();
+        host.Injector.Release(screenPoint);
+        host.Step();
+    }
+}
