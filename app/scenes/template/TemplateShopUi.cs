@@ -190,21 +190,9 @@ public static class TemplateShopUi
     private static void Bar(UiParts parts, Transform parent, Vector2 size, Vector2 position, Rgba colour) =>
         parts.Panel("Lock part", parent, size, Centre, position, colour).RaycastTarget = false;
 
-    /// <summary>The host's own way into the shop, from the main menu.</summary>
+    /// <summary>The main menu's way into the shop; the UI module answers its click.</summary>
     public static Button AddShopButton(UiParts parts, Transform menu) =>
-        parts.TextButton(ShopButtonName, menu, "SHOP", Palette.ButtonQuiet, new Vector2(420f, 130f), BottomCentre, new Vector2(0f, 430f), OpenShop, 56f);
-
-    private static void OpenShop()
-    {
-        var ui = TalloTemplate.UI!;
-        if (!ui.IsVisible(UIElementType.MainMenu))
-        {
-            return;
-        }
-
-        ui.Hide(UIElementType.MainMenu, UIModule.UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f);
-        ui.Show(UIElementType.ShopMenu, UIModule.UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0.25f, 0f);
-    }
+        parts.TextButton(ShopButtonName, menu, "SHOP", Palette.ButtonQuiet, new Vector2(420f, 130f), BottomCentre, new Vector2(0f, 430f), Nothing, 56f);
 
     private static void BuildButtons(ShopModule shop, UiParts parts, Transform screen)
     {

@@ -82,7 +82,7 @@ public partial class ShopModule
 
     public ShopConfiguration? Configuration => configuration;
 
-    internal string ShopScene => configuration!.ShopScene;
+    internal string ShopScene => configuration?.ShopScene ?? "";
 
     internal bool AutoSaveFreeUnlockProgress => configuration!.AutoSaveFreeUnlockProgress;
 
