@@ -24,7 +24,8 @@ public sealed class Wear : CustomizationItem
 /// </summary>
 public sealed class ShopRig
 {
-    public ShopRig(TalloTemplate hub)
+    /// <param name="change">Adds more pieces to the UI module before it is created.</param>
+    public ShopRig(TalloTemplate hub, Action<UIModule>? change = null)
     {
         hub.analyticsModule = new SceneObject("analytics").AddComponent<AnalyticsModule>();
         hub.adsModule = new SceneObject("ads").AddComponent<AdsModule>();
@@ -81,7 +82,7 @@ public sealed class ShopRig
             return cell;
         };
         hub.shopModule = s;
-        UI = new ModuleRig(hub);
+        UI = new ModuleRig(hub, change);
         CustomizationEvents = 0;
         s.OnCustomizationChanged += _ => CustomizationEvents++;
     }

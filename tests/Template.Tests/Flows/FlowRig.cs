@@ -3,6 +3,7 @@ using Platform.Audio;
 using Platform.Effects;
 using Platform.Objects;
 using Platform.Ui;
+using Template.Tests.CustomisationShop;
 using Template.Tests.Module;
 using TalloTemplateNamespace;
 
@@ -19,12 +20,18 @@ public sealed class FlowRig
     public const float AppearSeconds = 0.5f;
     public static readonly float[] Thresholds = [10f, 30f, 60f];
 
-    public FlowRig(TalloTemplate hub)
+    /// <param name="shop">A shop with its whole menu, as the free unlocks need; else a bare shop module.</param>
+    public FlowRig(TalloTemplate hub, bool shop)
     {
+        if (shop)
+        {
+            Rig = new ShopRig(hub, Add).UI;
+            Clicks(hub.audioModule!);
+            return;
+        }
+
         var audio = new SceneObject("audio").AddComponent<AudioModule>();
-        audio.neutralButtonClick = AudioClip.Tone("neutral", 300f, 0.05f);
-        audio.positiveButtonClick = AudioClip.Tone("positive", 600f, 0.05f);
-        audio.negativeButtonClick = AudioClip.Tone("negative", 200f, 0.05f);
+        Clicks(audio);
         hub.audioModule = audio;
         hub.adsModule = new SceneObject("ads").AddComponent<AdsModule>();
         hub.analyticsModule = new SceneObject("analytics").AddComponent<AnalyticsModule>();
@@ -32,12 +39,19 @@ public sealed class FlowRig
         Rig = new ModuleRig(hub, Add);
     }
 
+    private static void Clicks(AudioModule audio)
+    {
+        audio.neutralButtonClick = AudioClip.Tone("neutral", 300f, 0.05f);
+        audio.positiveButtonClick = AudioClip.Tone("positive", 600f, 0.05f);
+        audio.negativeButtonClick = AudioClip.Tone("negative", 200f, 0.05f);
+    }
+
     public ModuleRig Rig { get; }
 
     public UIModule UI => Rig.Module;
 
     /// <summary>Builds the flow rig into the hub's own build.</summary>
-    public static Action<TalloTemplate> Into(Slot slot) => hub => slot.Rig = new FlowRig(hub);
+    public static Action<TalloTemplate> Into(Slot slot, bool shop) => hub => slot.Rig = new FlowRig(hub, shop);
 
     private static void Add(UIModule m)
     {
@@ -74,8 +88,17 @@ public sealed class FlowRig
         m.bonusLevelRewardBarStick = new SceneObject("Stick", m.bonusLevelRewardV1).AddComponent<Animator>();
         m.bonusLevelRewardBarStickAngles = Thresholds;
 
+        var unlock = new SceneObject("Next unlock", completed).AddComponent<CanvasGroup>();
+        m.nextUnlockIcon = new SceneObject("Unlock icon", unlock.Object).AddComponent<Image>();
+        m.nextUnlockProgress = new SceneObject("Unlock bar", unlock.Object).AddComponent<SlicedFilledImage>();
+        m.nextUnlockProgressText = new SceneObject("Unlock percent", unlock.Object).AddComponent<Label>();
+        m.nextUnlockUnlockedAnim = Panel(unlock.Object, "Unlocked text", "ItemUnlockedText");
+        m.nextUnlockLockIcon = new SceneObject("Lock", unlock.Object);
+        m.nextUnlockEquipButton = Button(unlock.Object, "Equip");
+
         var gallery = new SceneObject("Gallery", menus).AddComponent<CanvasGroup>();
-        m.uiElements = [.. m.uiElements, new UIElement { m_type = UIElementType.GalleryMenu, m_navigationHandler = gallery }, new UIElement { m_type = UIElementType.BonusLevelRewardMenu, m_navigationHandler = bonus }];
+        m.uiElements = [.. m.uiElements, new UIElement { m_type = UIElementType.GalleryMenu, m_navigationHandler = gallery },
+            new UIElement { m_type = UIElementType.NextUnlockPanel, m_navigationHandler = unlock }, new UIElement { m_type = UIElementType.BonusLevelRewardMenu, m_navigationHandler = bonus }];
     }
 
     private static Animator Panel(SceneObject parent, string name, string state)

@@ -9,13 +9,14 @@ namespace Template.Tests.Flows;
 /// <summary>A shell with the flow rig, the host's four answers recorded, and the clicks heard.</summary>
 public abstract class FlowTest : ShellTest
 {
-    protected FlowTest()
-        : this(new FlowRig.Slot())
+    /// <param name="shop">Whether the shop gets its whole menu.</param>
+    protected FlowTest(bool shop = false)
+        : this(new FlowRig.Slot(), shop)
     {
     }
 
-    private FlowTest(FlowRig.Slot slot)
-        : base(FlowRig.Into(slot))
+    private FlowTest(FlowRig.Slot slot, bool shop)
+        : base(FlowRig.Into(slot, shop))
     {
         Rig = slot.Rig!;
         Host.Step();

@@ -57,6 +57,7 @@ public partial class UIModule
         bonusLevelRewardV1ContinueButton?.OnClick.AddListener(OnBonusV1ContinueClicked);
         bonusLevelRewardV2ContinueButton?.OnClick.AddListener(OnBonusV2ContinueClicked);
         bonusLevelRewardV2AdButton?.OnClick.AddListener(OnBonusV2AdClicked);
+        nextUnlockEquipButton?.OnClick.AddListener(OnNextUnlockEquipClicked);
     }
 
     /// <summary>A click counts only when the host listens and its last listener answers yes.</summary>
@@ -122,7 +123,7 @@ public partial class UIModule
             return;
         }
 
-        var shopScene = TalloTemplate.Shop?.ShopScene;
+        var shopScene = TalloTemplate.Shop?.Configuration?.ShopScene;
         if (string.IsNullOrEmpty(shopScene))
         {
             Hide(UIElementType.MainMenu, UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f);

@@ -1,0 +1,140 @@
+using Platform.Frame;
+using Template.Tests.CustomisationShop;
+using TalloTemplateNamespace;
+using static UIElementType;
+
+namespace Template.Tests.Flows;
+
+public sealed class NextUnlockTests : FlowTest
+{
+    public NextUnlockTests()
+        : base(shop: true)
+    {
+        TalloTemplate.Shop!.SetConfiguration(ShopRig.Configuration(ShopRig.Tab("hat", 0, ("cap", 100), ("crown", 900))));
+        UI.LevelCompleteMenuType = UIModule.LevelCompleteMenu.ShowButtons;
+        UI.Show(LevelCompletedMenu, 0f, 0f, 0f);
+    }
+
+    private string Percent => UI.nextUnlockProgressText!.Text;
+
+    private bool NextLocked => !UI.levelCompletedNextLevelButton!.Interactable;
+
+    [Fact]
+    public void Half_way_the_bar_shows_its_share_waits_a_second_then_fills_one_step_in_about_1_65_seconds()
+    {
+        UI.PlayNextUnlockAnimation(2, 4);
+
+        Assert.True(UI.IsVisible(NextUnlockPanel));
+        Assert.Equal(("50%", true), (Percent, NextLocked));
+        Assert.Same(UI.nextUnlock!.Icon, UI.nextUnlockIcon!.Sprite);
+        Wait(0.95f);
+        Assert.Equal("50%", Percent);
+        Wait(0.05f + 1.55f);
+        Assert.InRange(UI.nextUnlockProgress!.fillAmount, 0.7f, 0.749f);
+        Assert.True(NextLocked);
+        Wait(0.15f);
+
+        Assert.Equal(("75%", false), (Percent, NextLocked));
+        Assert.Null(UI.nextUnlockCoroutine);
+        Assert.False(UI.nextUnlockEquipButton!.Object.ActiveSelf);
+        Assert.True(UI.nextUnlockLockIcon!.ActiveSelf);
+    }
+
+    // Where the step starts; then how long the fill takes.
+    [Theory]
+    [InlineData(3, 1f + 1.7f)]
+    [InlineData(4, 0f)]
+    [InlineData(6, 0f)]
+    public void The_step_that_completes_the_interval_unlocks_celebrates_and_offers_the_equip(int current, float seconds)
+    {
+        UI.PlayNextUnlockAnimation(current, 4);
+        Wait(seconds + 0.02f);
+
+        Assert.False(NextLocked);
+        Assert.Equal(1f, UI.nextUnlockProgress!.fillAmount);
+        Assert.False(UI.nextUnlockProgressText!.Object.ActiveSelf);
+        Assert.True(UI.nextUnlockUnlockedAnim!.Object.ActiveSelf);
+        Assert.Equal("ItemUnlockedText", UI.nextUnlockUnlockedAnim.GetCurrentStateInfo(0).Name);
+        Assert.False(UI.nextUnlockLockIcon!.ActiveSelf);
+        Assert.True(UI.nextUnlockEquipButton!.Object.ActiveSelf && UI.nextUnlockEquipButton.Interactable);
+        Assert.True(UI.celebrationParticlesRoot!.ActiveSelf);
+        Assert.True(TalloTemplate.Shop!.IsCustomizationUnlocked(UI.nextUnlock!));
+    }
+
+    [Fact]
+    public void A_fill_that_ends_inside_its_own_start_leaves_the_panel_ready_for_the_next_step()
+    {
+        UI.PlayNextUnlockAnimation(4, 4);
+        var first = UI.nextUnlock;
+
+        Assert.Null(UI.nextUnlockCoroutine);
+        UI.PlayNextUnlockAnimation(0, 4);
+
+        Assert.True(UI.nextUnlockCoroutine!.IsRunning);
+        Assert.NotSame(first, UI.nextUnlock);
+        Assert.Equal("0%", Percent);
+    }
+
+    [Fact]
+    public void A_second_call_while_a_fill_runs_makes_no_second_step()
+    {
+        UI.PlayNextUnlockAnimation(0, 4);
+        UI.PlayNextUnlockAnimation(1, 4);
+        Wait(3f);
+
+        Assert.Equal(1, TalloTemplate.Shop!.NextFreeUnlockProgress);
+        Assert.Equal("25%", Percent);
+    }
+
+    [Fact]
+    public void The_fill_stands_still_while_the_time_scale_is_zero()
+    {
+        Time.TimeScale = 0f;
+        UI.PlayNextUnlockAnimation(2, 4);
+        Wait(4f);
+
+        Assert.Equal(("50%", true), (Percent, NextLocked));
+        Time.TimeScale = 1f;
+        Wait(1.7f);
+        Assert.Equal(("75%", false), (Percent, NextLocked));
+    }
+
+    [Fact]
+    public void With_every_item_unlocked_the_panel_hides_and_the_next_button_is_left_as_it_was()
+    {
+        var shop = TalloTemplate.Shop!;
+        UI.PlayNextUnlockAnimation(3, 4);
+        Wait(3f);
+        UI.PlayNextUnlockAnimation(3, 4);
+        Wait(3f);
+        Assert.True(UI.IsVisible(NextUnlockPanel));
+
+        UI.PlayNextUnlockAnimation(0, 4);
+
+        Assert.False(UI.IsVisible(NextUnlockPanel));
+        Assert.False(NextLocked);
+        Assert.Null(UI.nextUnlockCoroutine);
+        Assert.NotNull(shop);
+    }
+
+    [Fact]
+    public void Equip_wears_the_unlocked_item_once_and_does_nothing_before_any_step()
+    {
+        var equip = UI.nextUnlockEquipButton!;
+        Quiet();
+        equip.OnClick.Invoke();
+        Assert.Empty(Heard());
+        Assert.True(equip.Interactable);
+        Assert.Empty(Log.Errors);
+
+        UI.PlayNextUnlockAnimation(3, 4);
+        Wait(3f);
+        Quiet();
+        equip.OnClick.Invoke();
+
+        Assert.Contains(UI.nextUnlock!, TalloTemplate.Shop!.GetActiveCustomizations());
+        Assert.Contains(UI.nextUnlock!.ID, TalloTemplate.Shop.EquippedItems);
+        Assert.False(equip.Interactable);
+        Assert.Equal(["positive"], Heard());
+    }
+}
