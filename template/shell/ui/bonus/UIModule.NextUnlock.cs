@@ -11,15 +11,8 @@ public partial class UIModule
     /// <summary>Steps of free-unlock progress the bar gains per second of scaled time.</summary>
     public const float NEXT_UNLOCK_FILL_SPEED = 0.6049607f;
 
-    // NextUnlockCanvas
-    public Image? nextUnlockIcon;
-    public SlicedFilledImage? nextUnlockProgress;
-    public Label? nextUnlockProgressText;
-    public Animator? nextUnlockUnlockedAnim;
-    public SceneObject? nextUnlockLockIcon;
-    public Button? nextUnlockEquipButton;
+    /// <summary>The item the panel fills towards, as the shop's last free-unlock step named it.</summary>
     public CustomizationItem? nextUnlock;
-    public Routine? nextUnlockCoroutine;
 
     /// <summary>Makes one free-unlock step of the shop and fills the panel's bar towards it; does nothing while a fill runs.</summary>
     public void PlayNextUnlockAnimation(int unlockProgressCurrent, int unlockProgressTotal)
