@@ -28,6 +28,19 @@ public abstract class ArenaPiece : Component, ITriggerHandler
         return true;
     }
 
+    /// <summary>Reaches the first piece of the kind that takes it: one a level being played has live.</summary>
+    public static void ReachFirst<T>()
+        where T : ArenaPiece
+    {
+        foreach (var piece in Find.All<T>())
+        {
+            if (piece.Reach())
+            {
+                return;
+            }
+        }
+    }
+
     public void OnTriggerEntered(Collider other)
     {
         if (ReachedOnEntry && other.Object.Tag == PlayerTag)

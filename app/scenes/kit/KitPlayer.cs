@@ -103,19 +103,7 @@ public static class KitPlayer
             d.Name = $"{typeof(T).Name} contacts";
             d._triggerMask = Layers.Of(layer);
         });
-        relay.onTrigger = ReachLive<T>;
-    }
-
-    private static void ReachLive<T>()
-        where T : ArenaPiece
-    {
-        foreach (var piece in Find.All<T>())
-        {
-            if (piece.Reach())
-            {
-                return;
-            }
-        }
+        relay.onTrigger = ArenaPiece.ReachFirst<T>;
     }
 
     /// <summary>The body's bob: up by <paramref name="lift"/> and back over <paramref name="period"/>, leaning <paramref name="lean"/> degrees each way.</summary>

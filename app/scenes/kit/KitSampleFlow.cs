@@ -54,17 +54,17 @@ public sealed class KitSampleFlow : Component
     {
         if (Input.GetKeyDown(Key.G))
         {
-            ReachFirst<GoalZone>();
+            ArenaPiece.ReachFirst<GoalZone>();
         }
 
         if (Input.GetKeyDown(Key.H))
         {
-            ReachFirst<HazardZone>();
+            ArenaPiece.ReachFirst<HazardZone>();
         }
 
         if (Input.GetKeyDown(Key.C))
         {
-            ReachFirst<MoneyPickup>();
+            ArenaPiece.ReachFirst<MoneyPickup>();
         }
 
         if (Input.GetKeyDown(Key.S))
@@ -82,18 +82,6 @@ public sealed class KitSampleFlow : Component
             else if (ui.failScreen.Object.ActiveSelf)
             {
                 RetryButton();
-            }
-        }
-    }
-
-    private static void ReachFirst<T>()
-        where T : ArenaPiece
-    {
-        foreach (var piece in Find.All<T>())
-        {
-            if (piece.Reach())
-            {
-                return;
             }
         }
     }
