@@ -1,4 +1,3 @@
-using System.Text;
 using Platform.Files;
 
 namespace Platform.Logging;
@@ -15,12 +14,12 @@ public sealed class FileLogSink : ILogSink, IDisposable
 {
     public const long DefaultMaxBytes = 1024 * 1024;
     public const int DefaultQueueCapacity = 4096;
-    private static readonly UTF8Encoding Utf8 = new(false);
     private static readonly TimeSpan QuitFlushLimit = TimeSpan.FromSeconds(2);
 
     private readonly object gate = new();
     // The parts of a line, not the line: stamping it is string work, done on the writer thread, off the frame.
     private readonly Queue<PendingLine> pending = new();
+    private readonly StampedLineEncoder encoder = new();
     private readonly int capacity;
     private readonly Thread writer;
     private Stream? stream;
@@ -172,8 +171,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
                     return;
                 }
 
-                batch.AddRange(pending);
-                pending.Clear();
+                while (pending.TryDequeue(out var line))
+                {
+                    batch.Add(line);
+                }
+
                 lost = dropped;
                 dropped = 0;
                 writing = true;
@@ -181,12 +183,12 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
             if (lost > 0)
             {
-                Append(LogFormat.Stamped(DateTimeOffset.Now, LogLevel.Warning, $"{lost} log line(s) were dropped: the game logged faster than the file could be written."));
+                Append(DateTimeOffset.Now, LogLevel.Warning, $"{lost} log line(s) were dropped: the game logged faster than the file could be written.");
             }
 
             foreach (var line in batch)
             {
-                Append(LogFormat.Stamped(line.Time, line.Level, line.Text));
+                Append(line.Time, line.Level, line.Text);
             }
 
             batch.Clear();
@@ -198,11 +200,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
-    private void Append(string line)
+    private void Append(DateTimeOffset time, LogLevel level, string text)
     {
         try
         {
-            var bytes = Utf8.GetBytes(line + "\n");
+            var bytes = encoder.Encode(time, level, text);
             if (stream is null)
             {
                 return;

@@ -29,6 +29,35 @@ public sealed partial class FileLogTests : IDisposable
         Assert.False(File.ReadAllBytes(LogPath).AsSpan().StartsWith(Encoding.UTF8.Preamble));
     }
 
+    public static TheoryData<LogLevel, string, string> Lines => new()
+    {
+        { LogLevel.Debug, "pressed", "[debug] pressed" },
+        { LogLevel.Info, "plain", "plain" },
+        { LogLevel.Warning, "careful", "[warning] careful" },
+        { LogLevel.Error, "broken", "[error] broken" },
+        { LogLevel.Info, "", "" },
+        { LogLevel.Info, new string('ş', 3000), new string('ş', 3000) },
+        { LogLevel.Error, string.Concat(Enumerable.Repeat("çarptı ✓ ", 700)), "[error] " + string.Concat(Enumerable.Repeat("çarptı ✓ ", 700)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lines))]
+    public void ALineIsWrittenWithItsLevelWholeAfterItsStamp(LogLevel level, string text, string written)
+    {
+        using (var sink = Open())
+        {
+            sink.Write(LogLevel.Info, "short first");
+            sink.Write(level, text);
+            sink.Write(LogLevel.Info, "short after");
+        }
+
+        var lines = File.ReadAllLines(LogPath, Encoding.UTF8);
+        Assert.Equal(4, lines.Length);
+        Assert.Matches(StampedLine(), lines[2]);
+        Assert.Equal(written, StampedLine().Replace(lines[2], "", 1));
+        Assert.EndsWith(" short after", lines[3]);
+    }
+
     [Fact]
     public void TheFileRollsOverAtItsSizeKeepingOneOldFile()
     {
