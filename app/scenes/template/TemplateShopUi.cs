@@ -63,17 +63,17 @@ public static class TemplateShopUi
     {
         var card = parts.Panel("Rank card", screen, new Vector2(1020f, 120f), TopCentre, new Vector2(0f, -170f), CardFace);
         shop.rankProgressRoot = card.Object;
-        shop.rankIcon = Rect("Rank icon", card.Transform, new Vector2(80f, 80f), LeftMiddleAnchor, new Vector2(60f, 0f)).Object.AddComponent<Image>();
-        shop.rankText = Label("Rank name", card.Transform, "ROOKIE", new Vector2(240f, 100f), LeftMiddleAnchor, new Vector2(230f, 0f), 46f, Rgba.White, TextAlign.MiddleLeft);
+        shop.rankIcon = Rect("Rank icon", card.Transform, new Vector2(80f, 80f), LeftMiddleAnchor, new Vector2(30f, 0f)).Object.AddComponent<Image>();
+        shop.rankText = Label("Rank name", card.Transform, "ROOKIE", new Vector2(250f, 100f), LeftMiddleAnchor, new Vector2(130f, 0f), 46f, Rgba.White, TextAlign.MiddleLeft);
         shop.rankText.Bold = true;
-        var track = parts.Panel("Rank track", card.Transform, new Vector2(600f, 40f), RightMiddleAnchor, new Vector2(-330f, 0f), SceneParts.Hex("#4B5370"));
+        var track = parts.Panel("Rank track", card.Transform, new Vector2(580f, 40f), RightMiddleAnchor, new Vector2(-30f, 0f), SceneParts.Hex("#4B5370"));
         var fill = Rect("Rank fill", track.Transform, Vector2.Zero, Centre, Vector2.Zero);
         fill.Stretch();
         shop.nextRankProgress = fill.Object.AddComponent<SlicedFilledImage>();
         shop.nextRankProgress.sprite = parts.Rounded;
         shop.nextRankProgress.Color = SceneParts.Hex("#38BDF8");
         shop.nextRankProgress.fillAmount = 0f;
-        var rankUp = Label("Rank up", card.Transform, "RANK UP!", new Vector2(260f, 100f), LeftMiddleAnchor, new Vector2(230f, 0f), 50f, Palette.Gold, TextAlign.MiddleLeft);
+        var rankUp = Label("Rank up", card.Transform, "RANK UP!", new Vector2(250f, 100f), LeftMiddleAnchor, new Vector2(130f, 0f), 50f, Palette.Gold, TextAlign.MiddleLeft);
         rankUp.Bold = true;
         shop.rankUpAnim = TemplateUi.Appear(rankUp.Object, ShopModule.RankUpState);
         rankUp.Object.SetActive(false);
@@ -107,7 +107,10 @@ public static class TemplateShopUi
     private static void BuildGrid(ShopModule shop, UiParts parts, Transform screen)
     {
         var view = Rect("Shop items view", screen, Vector2.Zero, Centre, Vector2.Zero);
-        view.Stretch(30f, 360f, 30f, 450f);
+        view.Stretch(0f, 360f, 0f, 450f);
+        view.AnchorMin = new Vector2(0.5f, 0f);
+        view.AnchorMax = new Vector2(0.5f, 1f);
+        view.SizeDelta = new Vector2(1020f, view.SizeDelta.Y);
         view.Object.AddComponent<Image>().Color = CardFace;
         view.Object.AddComponent<ClipRect>();
         var scroll = view.Object.AddComponent<ScrollView>();
@@ -127,7 +130,7 @@ public static class TemplateShopUi
         shop.itemsScrollView = scroll;
         shop.itemsHolder = grid;
 
-        var highlight = Rect("Selected cell frame", content.Transform, new Vector2(190f, 190f), TopLeft, Vector2.Zero);
+        var highlight = UiRect.Create("Selected cell frame", content.Transform, new Vector2(190f, 190f));
         highlight.Object.AddComponent<LayoutElement>().IgnoreLayout = true;
         foreach (var (anchorMin, anchorMax, size) in new[]
         {
@@ -170,7 +173,7 @@ public static class TemplateShopUi
         var coin = parts.Panel("Cell coin", rect.Transform, new Vector2(30f, 30f), BottomCentre, new Vector2(-48f, 18f), Palette.Gold);
         coin.RaycastTarget = false;
         cell.coinIcon = coin.Object;
-        cell.priceText = Label("Cell price", rect.Transform, "", new Vector2(110f, 44f), BottomCentre, new Vector2(20f, 12f), 34f, Palette.Gold, TextAlign.MiddleLeft);
+        cell.priceText = Label("Cell price", rect.Transform, "", new Vector2(110f, 44f), BottomCentre, new Vector2(32f, 12f), 34f, Palette.Gold, TextAlign.MiddleLeft);
         cell.priceText.Bold = true;
         return cell;
     }
@@ -196,14 +199,14 @@ public static class TemplateShopUi
 
     private static void BuildButtons(ShopModule shop, UiParts parts, Transform screen)
     {
-        shop.buyButton = parts.TextButton(BuyButtonName, screen, "", BuyFace, new Vector2(520f, 160f), BottomCentre, new Vector2(0f, 170f), Nothing);
-        shop.buyButtonLabelText = Label("Buy label", shop.buyButton.Transform, ShopModule.BuyLabel, new Vector2(500f, 70f), TopCentre, new Vector2(0f, -14f), 50f, Rgba.White);
+        shop.buyButton = parts.TextButton(BuyButtonName, screen, "", BuyFace, new Vector2(480f, 160f), BottomCentre, new Vector2(0f, 170f), Nothing);
+        shop.buyButtonLabelText = Label("Buy label", shop.buyButton.Transform, ShopModule.BuyLabel, new Vector2(460f, 70f), TopCentre, new Vector2(0f, -14f), 50f, Rgba.White);
         shop.buyButtonLabelText.Bold = true;
-        TemplateUi.CoinIcon(parts, shop.buyButton.Transform, new Vector2(40f, 40f), BottomCentre, new Vector2(-50f, 26f));
-        shop.buyButtonPriceText = Label("Buy price", shop.buyButton.Transform, "", new Vector2(160f, 60f), BottomCentre, new Vector2(40f, 16f), 46f, Palette.Gold, TextAlign.MiddleLeft);
+        TemplateUi.CoinIcon(parts, shop.buyButton.Transform, new Vector2(40f, 40f), BottomCentre, new Vector2(-60f, 28f));
+        shop.buyButtonPriceText = Label("Buy price", shop.buyButton.Transform, "", new Vector2(140f, 60f), BottomCentre, new Vector2(50f, 18f), 46f, Palette.Gold, TextAlign.MiddleLeft);
         shop.buyButtonPriceText.Bold = true;
-        shop.watchVideoAdButton = parts.TextButton("Shop video button", screen, "FREE\nWITH AD", VideoFace, new Vector2(220f, 160f), BottomLeft, new Vector2(150f, 170f), Nothing, 34f);
-        shop.watchVideoAdForCoinsButton = parts.TextButton("Shop coin video button", screen, "", VideoFace, new Vector2(220f, 160f), BottomRight, new Vector2(-150f, 170f), Nothing);
+        shop.watchVideoAdButton = parts.TextButton("Shop video button", screen, "FREE\nWITH AD", VideoFace, new Vector2(220f, 160f), BottomLeft, new Vector2(30f, 170f), Nothing, 34f);
+        shop.watchVideoAdForCoinsButton = parts.TextButton("Shop coin video button", screen, "", VideoFace, new Vector2(220f, 160f), BottomRight, new Vector2(-30f, 170f), Nothing);
         Label("Coin video line", shop.watchVideoAdForCoinsButton.Transform, "AD", new Vector2(200f, 60f), TopCentre, new Vector2(0f, -14f), 34f, Rgba.White).Bold = true;
         shop.watchVideoAdForCoinsButtonText = Label("Coin video reward", shop.watchVideoAdForCoinsButton.Transform, "+500", new Vector2(200f, 70f), BottomCentre, new Vector2(0f, 20f), 46f, Palette.Gold);
         shop.watchVideoAdForCoinsButtonText.Bold = true;
