@@ -34,6 +34,11 @@ public sealed class TemplateSampleDriver(HeadlessHost host)
     public void TapButton(string name) =>
         Tap(Find.ObjectNamed(name)!.GetComponent<Button>()!.Rect.WorldRectangle.Center);
 
+    /// <summary>The gallery menu's items in level order.</summary>
+    public static GalleryItem[] GalleryItems => Find.All<GalleryItem>().Where(i => i.Level is not null).OrderBy(i => i.Level!.Index).ToArray();
+
+    public void TapGalleryItem(int index) => Tap(GalleryItems[index].Object.GetComponent<Button>()!.Rect.WorldRectangle.Center);
+
     public void Wait(float seconds) => host.StepSeconds(seconds);
 
     private void Tap(Vector2 screenPoint)

@@ -103,7 +103,53 @@ public sealed class TemplateSamplePlayThroughTests : RuntimeTest
         sample.Wait(1f);
 
         Assert.Equal("Level 2", UI.TopCurrentLevelLabel);
-        Assert.Equal(2, Preferences.GetInt(TemplateHost.LevelKey, 1));
+        Assert.Equal(1, TalloTemplate.Gallery!.ActiveLevelIndex);
+        Assert.Equal(-1, TalloTemplate.Gallery.GetHighscore(TemplateLevels.Id(0)));
+        Assert.True(File.Exists(Path.Combine(DataFolder.Path, "levels.dat")));
         Assert.Equal(TemplateSample.SubFolder, DataFolder.SubFolder);
+    }
+
+    [Fact]
+    public void The_gallery_lists_the_levels_plays_the_picked_one_and_records_its_score()
+    {
+        sample.TapButton(TemplateUi.LevelsButtonName);
+        sample.Wait(0.5f);
+        Assert.True(UI.IsVisible(GalleryMenu));
+        Assert.Equal(["Score: 0%", "Score: -", "Score: -"], TemplateSampleDriver.GalleryItems.Take(3).Select(i => i.highscoreText!.Text));
+
+        // A locked level does not start.
+        sample.TapGalleryItem(2);
+        sample.TapButton(TemplateGalleryMenu.PlayButtonName);
+        Assert.Equal(TemplateHost.Phase.Menu, TemplateSampleDriver.Level.State);
+
+        sample.TapGalleryItem(0);
+        sample.TapButton(TemplateGalleryMenu.PlayButtonName);
+        Assert.Equal(TemplateHost.Phase.Playing, TemplateSampleDriver.Level.State);
+        sample.Wait(0.5f);
+        Assert.False(UI.IsVisible(GalleryMenu));
+        for (var hit = 0; hit < TemplateHost.HitsToPass; hit++)
+        {
+            sample.TapTarget();
+        }
+
+        var score = TemplateSampleDriver.Level.LastScore;
+        Assert.InRange(score, 80, 100);
+        Assert.Equal(score, TalloTemplate.Gallery!.GetHighscore(TemplateLevels.Id(0)));
+        sample.Wait(2f);
+        sample.TapButton(TemplateUi.NextButtonName);
+        sample.Wait(1f);
+        Assert.Equal("Level 2", UI.TopCurrentLevelLabel);
+
+        sample.TapButton(TemplateUi.LevelsButtonName);
+        sample.Wait(0.5f);
+        var items = TemplateSampleDriver.GalleryItems;
+        Assert.Equal([$"Score: {score}%", "Score: 0%", "Score: -"], items.Take(3).Select(i => i.highscoreText!.Text));
+        Assert.Equal(items[1].m_background!.Color, TalloTemplate.Gallery.activeItemBackgroundColor);
+
+        sample.TapButton(TemplateGalleryMenu.CloseButtonName);
+        sample.Wait(1f);
+        Assert.False(UI.IsVisible(GalleryMenu));
+        Assert.True(UI.IsVisible(MainMenu));
+        Assert.Empty(Log.Errors);
     }
 }

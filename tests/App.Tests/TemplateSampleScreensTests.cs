@@ -67,6 +67,13 @@ public sealed class TemplateSampleScreensTests : IDisposable
         sample.TapButton(TemplateUi.NoButtonName);
         sample.Wait(TemplateHost.LevelSeconds);
         Shoot(size, "6-failed");
+
+        // Back at the menu, the gallery holds a scored level, the open one after it and locked ones.
+        sample.TapButton(TemplateUi.RetryButtonName);
+        sample.Wait(1f);
+        sample.TapButton(TemplateUi.LevelsButtonName);
+        sample.Wait(0.6f);
+        Shoot(size, "7-gallery");
     }
 
     private void Shoot(string size, string step)

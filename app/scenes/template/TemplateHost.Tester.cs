@@ -33,10 +33,10 @@ public sealed partial class TemplateHost
 
     public void NextLevelForTester() => AdvanceLevel();
 
-    /// <summary>Forgets the sample's level, coins and shop progress and starts it again from level 1.</summary>
+    /// <summary>Forgets the sample's gallery progress, coins and shop progress and starts it again from level 1.</summary>
     public void ResetSavesForTester()
     {
-        Preferences.DeleteKey(LevelKey);
+        gallery.ResetSettings();
         TalloTemplate.Shop!.ResetSettings();
         Preferences.Save();
         Reload();

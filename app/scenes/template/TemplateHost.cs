@@ -11,12 +11,12 @@ namespace App.Scenes.Template;
 /// <summary>
 /// The hosting game's glue: answers the UI module's four click callbacks and does what the module
 /// leaves to a host: starts the level, counts the target's hits, passes or fails the level, credits
-/// coins, and reloads the level scene for a restart, a next level or a skip. Its progress lives in
-/// the sample's own preferences.
+/// coins, and reloads the level scene for a restart, a next level or a skip. It plays the gallery's
+/// active level, starts the one a player picks in the gallery, hands the gallery each pass's score
+/// and moves it on after each level. Its coins live in the sample's own preferences.
 /// </summary>
 public sealed partial class TemplateHost : Component
 {
-    public const string LevelKey = "TemplateLevel";
     public const int HitsToPass = TemplateUi.Slots;
     public const float LevelSeconds = 8f;
     public const int HitReward = 1;
@@ -29,6 +29,7 @@ public sealed partial class TemplateHost : Component
     public Camera? arenaCamera;
 
     private UIModule ui = null!;
+    private GalleryModule gallery = null!;
     private float secondsLeft;
     private int shownSeconds = -1;
 
@@ -42,7 +43,11 @@ public sealed partial class TemplateHost : Component
 
     public Phase State { get; private set; }
 
-    public int Level => Preferences.GetInt(LevelKey, 1);
+    /// <summary>The number of the gallery's active level, from 1.</summary>
+    public int Level => gallery.ActiveLevelIndex + 1;
+
+    /// <summary>The score of the last pass: the share of the time left, in percent.</summary>
+    public int LastScore { get; private set; }
 
     public int Hits { get; private set; }
 
@@ -51,6 +56,8 @@ public sealed partial class TemplateHost : Component
     protected override void OnCreate()
     {
         ui = TalloTemplate.UI!;
+        gallery = TalloTemplate.Gallery!;
+        gallery.OnGalleryPlayButtonClicked = PlayFromGallery;
         ui.StartLevelButtonClicked += StartLevel;
         ui.RestartLevelButtonClicked += RestartLevel;
         ui.NextLevelButtonClicked += NextLevel;
@@ -66,6 +73,10 @@ public sealed partial class TemplateHost : Component
         ui.NextLevelButtonClicked -= NextLevel;
         ui.SkipLevelButtonClicked -= SkipLevel;
         ui.OnUIElementShown -= OnShown;
+        if (gallery.OnGalleryPlayButtonClicked == PlayFromGallery)
+        {
+            gallery.OnGalleryPlayButtonClicked = null;
+        }
     }
 
     /// <summary>Purchases spend coins in the shop; the menu's counters show what is left when it comes back.</summary>
@@ -122,6 +133,21 @@ public sealed partial class TemplateHost : Component
         return true;
     }
 
+    /// <summary>The gallery's play: the picked level becomes the active one and starts at once.</summary>
+    private bool PlayFromGallery(GalleryConfiguration.LevelHolder level)
+    {
+        if (State != Phase.Menu)
+        {
+            return false;
+        }
+
+        gallery.SetActiveLevel(level.ID);
+        ui.Hide(GalleryMenu, UIModule.UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f);
+        ui.TopCurrentLevelLabel = $"Level {Level}";
+        ui.SetProgress(Level, 0, true);
+        return StartLevel();
+    }
+
     private void OnHit(Vector3 at)
     {
         if (State != Phase.Playing || ui.IsVisible(Dialog))
@@ -148,10 +174,12 @@ public sealed partial class TemplateHost : Component
         State = Phase.Passed;
         target!.Armed = false;
         AddCoins(HitReward + PassReward);
+        LastScore = Math.Clamp((int)MathF.Round(100f * secondsLeft / LevelSeconds), 1, 100);
+        gallery.SubmitScore(gallery.ActiveLevel.ID, LastScore);
         ui.SpawnCollectedCoins(screen, PassCoins, HitReward + PassReward, 1.2f, 140f);
         ui.PlayCelebrationParticles();
         ui.Hide(CalloutText, 0f, 0f);
-        ui.levelCompletedText!.Text = $"Level {Level}: +{HitReward + PassReward} coins";
+        ui.levelCompletedText!.Text = $"Level {Level}: score {LastScore}%, +{HitReward + PassReward} coins";
         ui.Show(LevelCompletedMenu, UIModule.UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 1.4f, 0f);
         TalloBehaviour.TriggerLevelFinished(true);
     }
@@ -191,8 +219,7 @@ public sealed partial class TemplateHost : Component
 
     private void AdvanceLevel()
     {
-        Preferences.SetInt(LevelKey, Level + 1);
-        Preferences.Save();
+        gallery.IncrementActiveLevel();
         Reload();
     }
 

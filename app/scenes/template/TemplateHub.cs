@@ -20,7 +20,8 @@ public static class TemplateHub
             hub.animationModule = new SceneObject("Animation module").AddComponent<AnimationModule>();
             hub.analyticsModule = new SceneObject("Analytics module").AddComponent<AnalyticsModule>();
             hub.adsModule = new SceneObject("Ads module").AddComponent<AdsModule>();
-            hub.galleryModule = new SceneObject("Gallery module").AddComponent<GalleryModule>();
+            var gallery = new SceneObject("Gallery module").AddComponent<GalleryModule>();
+            hub.galleryModule = gallery;
             var shopElements = new List<UIElement>();
             hub.shopModule = TemplateShopUi.Build(shopElements);
             var audio = new SceneObject("Audio module").AddComponent<AudioModule>();
@@ -28,7 +29,7 @@ public static class TemplateHub
             audio.positiveButtonClick = AudioClip.Tone("Click up", 880f, 0.08f);
             audio.negativeButtonClick = AudioClip.Tone("Click down", 330f, 0.08f);
             hub.audioModule = audio;
-            hub.uiModule = TemplateUi.Build();
+            hub.uiModule = TemplateUi.Build(gallery);
             hub.uiModule.uiElements = [.. hub.uiModule.uiElements, .. shopElements];
             root.AddComponent<TemplateModuleSettings>();
         }

@@ -9,6 +9,7 @@ public sealed class TemplateModuleSettings : Component
     protected override void OnCreate()
     {
         TalloTemplate.Ads?.SetConfiguration(DataAsset.Create<AdsConfiguration>(c => c.MediationAppID = "template-sample"));
+        TalloTemplate.Gallery!.SetConfiguration(TemplateLevels.Configuration());
         var ui = TalloTemplate.UI!;
         ui.LevelCompleteMenuType = UIModule.LevelCompleteMenu.ShowButtons;
         ui.LevelFailedMenuType = UIModule.LevelFailedMenu.RestartOnly;

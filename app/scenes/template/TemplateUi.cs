@@ -13,13 +13,14 @@ namespace App.Scenes.Template;
 /// <summary>
 /// The UI module and its canvases, in a 1080 x 1920 reference turned to the window's orientation:
 /// the HUD (level, coins, stage bar, timer callout, top restart and skip, the tap hint), the menus
-/// (main menu with its settings panel, level failed, level completed, the dialog), the layer the
+/// (main menu with its settings panel, the level gallery, level failed, level completed, the dialog), the layer the
 /// reward coins fly on, the fade overlay over everything, and the celebration with its own camera.
 /// Every text stands on a dark card or a deep button face.
 /// </summary>
 public static class TemplateUi
 {
     public const string PlayButtonName = "Play button";
+    public const string LevelsButtonName = "Levels button";
     public const string RetryButtonName = "Retry button";
     public const string NextButtonName = "Next button";
     public const string RestartButtonName = "Restart button";
@@ -40,14 +41,16 @@ public static class TemplateUi
     private static readonly Rgba SlotOff = SceneParts.Hex("#4B5370");
     private static readonly Rgba Night = SceneParts.Hex("#0B1023");
 
-    public static UIModule Build()
+    public static UIModule Build(GalleryModule gallery)
     {
         var parts = new UiParts();
         var ui = new SceneObject("UI module").AddComponent<UIModule>();
         var elements = new List<UIElement>();
 
         BuildHud(ui, parts, Root("Gameplay canvas", 1), elements);
-        BuildMenus(ui, parts, Root("Menu canvas", 2), elements);
+        var menus = Root("Menu canvas", 2);
+        BuildMenus(ui, parts, menus, elements);
+        elements.Add(TemplateGalleryMenu.Build(gallery, parts, menus.Transform));
         BuildCoinLayer(ui, Root("Spawned coins canvas", 3));
         var fade = Root("Fade canvas", 9);
         var overlay = UiRect.Create("Fade overlay", fade.Transform, Vector2.Zero);
@@ -131,6 +134,7 @@ public static class TemplateUi
         ui.mainMenuCoinsText.Bold = true;
         ui.startLevelButton = parts.TextButton(PlayButtonName, menu.Transform, "PLAY", Palette.ButtonFace, new Vector2(560f, 190f), BottomCentre, new Vector2(0f, 200f), Nothing, 84f);
         ui.shopButton = TemplateShopUi.AddShopButton(parts, menu.Transform);
+        ui.galleryButton = parts.TextButton(LevelsButtonName, menu.Transform, "LEVELS", Palette.ButtonQuiet, new Vector2(420f, 110f), BottomCentre, new Vector2(0f, 60f), Nothing, 48f);
         ui.settingsButton = parts.TextButton("Settings button", menu.Transform, "SETTINGS", Palette.ButtonQuiet, new Vector2(300f, 100f), TopLeft, new Vector2(30f, -40f), Nothing, 36f);
         var panel = parts.Panel("Settings panel", menu.Transform, new Vector2(420f, 290f), TopLeft, new Vector2(30f, -160f), CardFace);
         ui.settingsPanel = panel.Rect;

@@ -36,6 +36,8 @@ public partial class GalleryModule
             closeButton.Interactable = true;
         }
 
+        // Placed now rather than at the next layout pass, so the highlight lands on the item's place.
+        itemsHolder!.Arrange();
         var items = galleryItems!;
         for (var i = 0; i < items.Length; i++)
         {

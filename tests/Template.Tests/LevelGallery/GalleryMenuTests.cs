@@ -78,6 +78,22 @@ public sealed class GalleryMenuTests : ShellTest
     }
 
     [Fact]
+    public void The_first_opening_puts_the_highlight_on_the_active_level_in_its_laid_out_place()
+    {
+        Record.Save(GalleryModule.SavePath, new Record { activeLevelID = "L2", activeLevelIndex = 2 });
+        var rig = new GalleryRig();
+        rig.Grid.Constraint = GridConstraint.FixedColumnCount;
+        rig.Grid.ConstraintCount = 2;
+        rig.Module.SetConfiguration(GalleryRig.Levels(4));
+
+        rig.Module.OnGalleryOpening();
+
+        var places = rig.Items.Select(i => i.Transform.LocalPosition).ToArray();
+        Assert.Equal(4, places.Distinct().Count());
+        Assert.Equal(places[2], rig.Highlight.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void Every_opening_marks_and_selects_the_active_level_and_a_second_one_builds_nothing()
     {
         var rig = new GalleryRig();

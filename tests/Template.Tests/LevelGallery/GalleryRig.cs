@@ -63,7 +63,7 @@ public sealed class GalleryRig
 
     private static GalleryItem NewItem()
     {
-        var item = new SceneObject("Item").AddComponent<GalleryItem>();
+        var item = UiRect.Create("Item", null, new Vector2(100, 50)).Object.AddComponent<GalleryItem>();
         item.Object.AddComponent<Button>();
         item.m_background = item.Object.AddComponent<Image>();
         item.icon = new SceneObject("Icon", item.Object).AddComponent<Image>();
