@@ -134,7 +134,7 @@ public static class TemplateUi
         ui.mainMenuCoinsText.Bold = true;
         ui.startLevelButton = parts.TextButton(PlayButtonName, menu.Transform, "PLAY", Palette.ButtonFace, new Vector2(560f, 190f), BottomCentre, new Vector2(0f, 200f), Nothing, 84f);
         ui.shopButton = TemplateShopUi.AddShopButton(parts, menu.Transform);
-        ui.galleryButton = parts.TextButton(LevelsButtonName, menu.Transform, "LEVELS", Palette.ButtonQuiet, new Vector2(420f, 110f), BottomCentre, new Vector2(0f, 60f), Nothing, 48f);
+        ui.galleryButton = parts.TextButton(LevelsButtonName, menu.Transform, "LEVELS", Palette.ButtonQuiet, new Vector2(400f, 110f), BottomCentre, new Vector2(-220f, 60f), Nothing, 48f);
         ui.settingsButton = parts.TextButton("Settings button", menu.Transform, "SETTINGS", Palette.ButtonQuiet, new Vector2(300f, 100f), TopLeft, new Vector2(30f, -40f), Nothing, 36f);
         var panel = parts.Panel("Settings panel", menu.Transform, new Vector2(420f, 290f), TopLeft, new Vector2(30f, -160f), CardFace);
         ui.settingsPanel = panel.Rect;
