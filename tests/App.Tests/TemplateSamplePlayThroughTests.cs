@@ -58,6 +58,8 @@ public sealed class TemplateSamplePlayThroughTests : RuntimeTest
         Assert.True(UI.IsVisible(LevelCompletedMenu));
         Assert.Equal(earned, TalloTemplate.Shop!.Coins);
 
+        // The next-unlock panel holds the next button while its bar fills.
+        Host.StepUntil(() => UI.levelCompletedNextLevelButton!.Interactable);
         sample.TapButton(TemplateUi.NextButtonName);
         sample.Wait(1f);
         Assert.Equal("Level 2", UI.TopCurrentLevelLabel);

@@ -86,6 +86,10 @@ public sealed partial class TemplateHost : Component
         {
             ui.SetTotalCoins(TalloTemplate.Shop!.Coins, false);
         }
+        else if (type == LevelCompletedMenu)
+        {
+            OnCompletedShown();
+        }
     }
 
     protected override void OnFirstFrame()
@@ -101,6 +105,7 @@ public sealed partial class TemplateHost : Component
 
     protected override void OnEveryFrame()
     {
+        ReadVariantKeys();
         if (State != Phase.Playing || ui.IsVisible(Dialog))
         {
             return;
@@ -180,7 +185,7 @@ public sealed partial class TemplateHost : Component
         ui.PlayCelebrationParticles();
         ui.Hide(CalloutText, 0f, 0f);
         ui.levelCompletedText!.Text = $"Level {Level}: score {LastScore}%, +{HitReward + PassReward} coins";
-        ui.Show(LevelCompletedMenu, UIModule.UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 1.4f, 0f);
+        ShowLevelEnd();
         TalloBehaviour.TriggerLevelFinished(true);
     }
 

@@ -10,8 +10,6 @@ public sealed class TemplateModuleSettings : Component
     {
         TalloTemplate.Ads?.SetConfiguration(DataAsset.Create<AdsConfiguration>(c => c.MediationAppID = "template-sample"));
         TalloTemplate.Gallery!.SetConfiguration(TemplateLevels.Configuration());
-        var ui = TalloTemplate.UI!;
-        ui.LevelCompleteMenuType = UIModule.LevelCompleteMenu.ShowButtons;
-        ui.LevelFailedMenuType = UIModule.LevelFailedMenu.RestartOnly;
+        TemplateHost.ApplyVariants(TalloTemplate.UI!);
     }
 }

@@ -22,6 +22,16 @@ public static class TemplateUi
     public const string PlayButtonName = "Play button";
     public const string LevelsButtonName = "Levels button";
     public const string RetryButtonName = "Retry button";
+    public const string RetryVideoButtonName = "Retry video button";
+    public const string SkipOnButtonName = "Skip on button";
+    public const string StickClaimButtonName = "Bonus stick claim button";
+    public const string StickContinueButtonName = "Bonus stick continue button";
+    public const string MultiplierClaimButtonName = "Bonus multiplier claim button";
+    public const string MultiplierContinueButtonName = "Bonus multiplier continue button";
+    public const string EquipButtonName = "Next unlock equip button";
+    public const string SettingsButtonName = "Settings button";
+    public const string VibrationButtonName = "Vibration button";
+    public const string SoundButtonName = "Sound button";
     public const string NextButtonName = "Next button";
     public const string RestartButtonName = "Restart button";
     public const string TopRestartName = "Top restart button";
@@ -135,18 +145,19 @@ public static class TemplateUi
         ui.startLevelButton = parts.TextButton(PlayButtonName, menu.Transform, "PLAY", Palette.ButtonFace, new Vector2(560f, 190f), BottomCentre, new Vector2(0f, 200f), Nothing, 84f);
         ui.shopButton = TemplateShopUi.AddShopButton(parts, menu.Transform);
         ui.galleryButton = parts.TextButton(LevelsButtonName, menu.Transform, "LEVELS", Palette.ButtonQuiet, new Vector2(400f, 110f), BottomCentre, new Vector2(-220f, 60f), Nothing, 48f);
-        ui.settingsButton = parts.TextButton("Settings button", menu.Transform, "SETTINGS", Palette.ButtonQuiet, new Vector2(300f, 100f), TopLeft, new Vector2(30f, -40f), Nothing, 36f);
+        ui.settingsButton = parts.TextButton(SettingsButtonName, menu.Transform, "SETTINGS", Palette.ButtonQuiet, new Vector2(300f, 100f), TopLeft, new Vector2(30f, -40f), Nothing, 36f);
         var panel = parts.Panel("Settings panel", menu.Transform, new Vector2(420f, 290f), TopLeft, new Vector2(30f, -160f), CardFace);
         ui.settingsPanel = panel.Rect;
-        ui.settingsVibrationButton = parts.TextButton("Vibration button", panel.Transform, "VIBRATION", Palette.ButtonQuiet, new Vector2(360f, 105f), TopCentre, new Vector2(0f, -30f), Nothing, 38f);
-        ui.settingsSoundButton = parts.TextButton("Sound button", panel.Transform, "SOUND", Palette.ButtonQuiet, new Vector2(360f, 105f), BottomCentre, new Vector2(0f, 30f), Nothing, 38f);
+        ui.settingsVibrationButton = parts.TextButton(VibrationButtonName, panel.Transform, "VIBRATION", Palette.ButtonQuiet, new Vector2(360f, 105f), TopCentre, new Vector2(0f, -30f), Nothing, 38f);
+        ui.settingsSoundButton = parts.TextButton(SoundButtonName, panel.Transform, "SOUND", Palette.ButtonQuiet, new Vector2(360f, 105f), BottomCentre, new Vector2(0f, 30f), Nothing, 38f);
         panel.Transform.LocalScale = Vector3.Zero;
         elements.Add(Element(UIElementType.MainMenu, menu.Object.AddComponent<CanvasGroup>()));
 
         var failed = Screen(root, "Level failed", Backdrop);
         var failedCard = ResultCard(parts, failed.Transform, "Level failed card", "TIME'S UP", "The target got away", SceneParts.Hex("#FCA5A5"));
         ui.levelFailedRestartOnlyModeAnim = Appear(failedCard.Object, "LevelFailedPanelAppear");
-        ui.levelFailedRestartButton = parts.TextButton(RetryButtonName, failedCard.Transform, "RETRY", Palette.RaceFace, new Vector2(520f, 150f), BottomCentre, new Vector2(0f, 60f), Nothing, 60f);
+        ui.levelFailedRestartButton = parts.TextButton(RetryButtonName, failed.Transform, "RETRY", Palette.RaceFace, new Vector2(520f, 150f), Centre, new Vector2(0f, -190f), Nothing, 60f);
+        BuildSkipVariant(ui, parts, failed.Transform);
         elements.Add(Element(UIElementType.LevelFailedMenu, failed.Object.AddComponent<CanvasGroup>()));
 
         var completed = Screen(root, "Level completed", Backdrop);
@@ -167,15 +178,46 @@ public static class TemplateUi
         elements.Add(Element(UIElementType.Dialog, dialog.Object.AddComponent<CanvasGroup>()));
     }
 
+    /// <summary>
+    /// The failed screen's second variant: a countdown bar over the card, a retry through a video and
+    /// a plain-text skip on that fires by itself when the bar runs out. The retry of both variants
+    /// stands under the cards.
+    /// </summary>
+    private static void BuildSkipVariant(UIModule ui, UiParts parts, Transform screen)
+    {
+        var card = ResultCard(parts, screen, "Level failed skip card", "TIME'S UP", "Watch a video to try again", SceneParts.Hex("#FCA5A5"));
+        ui.levelFailedAllowSkipModeAnim = Appear(card.Object, "LevelFailedPanelAppearAdvancedVariant");
+        ui.levelFailedCountdownOutline = Bar(parts, "Countdown outline", card.Transform, new Vector2(720f, 44f), new Vector2(0f, 10f), Palette.Gold.WithAlpha(0.45f));
+        ui.levelFailedCountdown = Bar(parts, "Countdown", card.Transform, new Vector2(720f, 44f), new Vector2(0f, 10f), Palette.Gold);
+        ui.levelFailedRestartButtonRewarded = parts.TextButton(RetryVideoButtonName, card.Transform, "RETRY  ▶ VIDEO", PassFace, new Vector2(520f, 130f), BottomCentre, new Vector2(0f, 110f), Nothing, 46f);
+        var skip = Label(SkipOnButtonName, card.Transform, "SKIP LEVEL", new Vector2(360f, 80f), BottomCentre, new Vector2(0f, 20f), 40f, Palette.HintText);
+        skip.Bold = true;
+        skip.RaycastTarget = true;
+        var button = skip.Object.AddComponent<Button>();
+        button.TargetGraphic = skip;
+        ui.levelFailedContinueButton = button;
+        card.Object.SetActive(false);
+    }
+
+    private static Image Bar(UiParts parts, string name, Transform parent, Vector2 size, Vector2 position, Rgba colour)
+    {
+        var bar = parts.Panel(name, parent, size, Centre, position, colour);
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 1f;
+        return bar;
+    }
+
     /// <summary>The bonus reward screen with its two variants and the next-unlock panel; both stay hidden until a screen flow shows them.</summary>
     private static void BuildRewardScreens(UIModule ui, UiParts parts, Transform root, List<UIElement> elements)
     {
         var bonus = Screen(root, "Bonus reward", Backdrop);
         var v1 = ResultCard(parts, bonus.Transform, "Bonus stick card", "BONUS", "Stop the stick on the best multiplier", Palette.Gold);
         ui.bonusLevelRewardV1 = v1.Object;
-        ui.bonusLevelRewardV1Amount = Label("Bonus stick amount", v1.Transform, "100", new Vector2(400f, 90f), Centre, new Vector2(0f, 10f), 70f, Palette.Gold);
-        ui.bonusLevelRewardBarStick = Appear(Rect("Bonus stick", v1.Transform, new Vector2(16f, 120f), Centre, new Vector2(0f, 100f)).Object, "Swing");
-        ui.bonusLevelRewardBarStickAngles = [-60f, -20f, 20f, 60f];
+        v1.Rect.SizeDelta = new Vector2(880f, 760f);
+        ui.bonusLevelRewardV1Amount = Label("Bonus stick amount", v1.Transform, "100", new Vector2(400f, 90f), Centre, new Vector2(0f, 110f), 70f, Palette.Gold);
+        ui.bonusLevelRewardBarStick = Stick(parts, v1.Transform);
+        ui.bonusLevelRewardBarStickAngles = [10f, 30f, 50f];
         var claim = parts.TextButton("Bonus stick claim button", v1.Transform, "CLAIM", PassFace, new Vector2(380f, 140f), BottomRight, new Vector2(-40f, 50f), Nothing, 52f);
         ui.bonusLevelRewardV1AdButton = claim.Object.AddComponent<PointerEventListener>();
         ui.bonusLevelRewardV1ContinueButton = parts.TextButton("Bonus stick continue button", v1.Transform, "NO, THANKS", Palette.ButtonQuiet, new Vector2(380f, 140f), BottomLeft, new Vector2(40f, 50f), Nothing, 40f);
@@ -196,7 +238,7 @@ public static class TemplateUi
         ui.nextUnlockProgress.sprite = parts.Rounded;
         ui.nextUnlockProgress.Color = Palette.Gold;
         ui.nextUnlockProgressText = Label("Next unlock percent", unlock.Transform, "0%", new Vector2(420f, 60f), RightMiddle, new Vector2(-40f, 100f), 44f, Rgba.White);
-        ui.nextUnlockUnlockedAnim = Appear(unlock.Object, "Unlocked");
+        ui.nextUnlockUnlockedAnim = Appear(Label("Next unlock unlocked", unlock.Transform, "UNLOCKED!", new Vector2(420f, 60f), RightMiddle, new Vector2(-40f, 100f), 44f, Palette.Gold).Object, "ItemUnlockedText");
         ui.nextUnlockEquipButton = parts.TextButton("Next unlock equip button", unlock.Transform, "EQUIP", PassFace, new Vector2(260f, 100f), RightMiddle, new Vector2(-120f, -80f), Nothing, 44f);
         elements.Add(Element(UIElementType.NextUnlockPanel, unlock.Object.AddComponent<CanvasGroup>()));
     }
@@ -280,6 +322,31 @@ public static class TemplateUi
         }
 
         return card;
+    }
+
+    /// <summary>
+    /// The gauge of the stick variant: a scale of multipliers, highest in the middle, and the stick
+    /// swinging over it from its foot, 70 degrees to each side and back in 1.6 seconds of real time.
+    /// </summary>
+    private static Animator Stick(UiParts parts, Transform card)
+    {
+        var gauge = Rect("Bonus gauge", card, new Vector2(700f, 70f), Centre, new Vector2(0f, -20f));
+        string[] marks = ["x2", "x3", "x4", "x5", "x4", "x3", "x2"];
+        for (var i = 0; i < marks.Length; i++)
+        {
+            var face = i == 3 ? Palette.Gold : Palette.ButtonQuiet;
+            var cell = parts.Panel($"Gauge {i}", gauge.Transform, new Vector2(94f, 64f), LeftMiddle, new Vector2(3f + i * 100f, 0f), face);
+            Label($"Gauge {i} label", cell.Transform, marks[i], new Vector2(94f, 64f), Centre, Vector2.Zero, 36f, i == 3 ? Palette.ButtonText : Rgba.White).Bold = true;
+        }
+
+        var stick = parts.Panel("Bonus stick", card, new Vector2(14f, 160f), Centre, new Vector2(0f, -150f), Rgba.White);
+        stick.Rect.Pivot = new Vector2(0.5f, 0f);
+        var animator = stick.Object.AddComponent<Animator>();
+        animator.UnscaledTime = true;
+        var swing = new AnimationClip("Swing", looping: true);
+        swing.SetCurve("rotation.z", new AnimationCurve(new Keyframe(0f, -70f), new Keyframe(0.8f, 70f), new Keyframe(1.6f, -70f)));
+        animator.AddState("Swing", swing);
+        return animator;
     }
 
     /// <summary>An animator whose appear state grows the panel from 80 % to full size in a quarter second.</summary>

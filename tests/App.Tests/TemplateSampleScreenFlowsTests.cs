@@ -1,0 +1,192 @@
+using App.Scenes.Template;
+using Platform.Ads;
+using Platform.Input;
+using Platform.Objects;
+using Platform.Storage;
+using Platform.Tests;
+using TalloTemplateNamespace;
+using static UIElementType;
+
+namespace App.Tests;
+
+/// <summary>The template sample's screen variants played headless, each picked with its key on the main menu.</summary>
+public sealed class TemplateSampleScreenFlowsTests : RuntimeTest
+{
+    private readonly TemplateSampleDriver sample;
+
+    public TemplateSampleScreenFlowsTests()
+    {
+        sample = new TemplateSampleDriver(Host);
+        sample.Start();
+    }
+
+    private static UIModule UI => TemplateSampleDriver.UI;
+
+    private static TemplateHost Level => TemplateSampleDriver.Level;
+
+    public override void Dispose()
+    {
+        TemplateRuntime.Reset();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void The_settings_switch_sound_and_vibration_and_keep_them_in_the_preferences()
+    {
+        sample.TapButton(TemplateUi.SettingsButtonName);
+        sample.Wait(0.3f);
+        Assert.True(UI.settingsPanelVisible);
+        sample.TapButton(TemplateUi.SoundButtonName);
+        sample.TapButton(TemplateUi.VibrationButtonName);
+
+        Assert.False(TalloTemplate.Audio!.AudioEnabled);
+        Assert.False(Platform.Haptics.HapticFeedback.Enabled);
+        Assert.Equal((0, 0), (Preferences.GetInt(AudioModule.AUDIO_ENABLED_KEY, 1), Preferences.GetInt(UIModule.VIBRATION_ENABLED_KEY, 1)));
+        AssertNoErrors();
+    }
+
+    // How the player leaves the skip variant; then the level after it.
+    [Theory]
+    [InlineData("countdown", 2)]
+    [InlineData("skip", 2)]
+    [InlineData("video retry", 1)]
+    public void The_skip_variant_counts_down_to_a_skip_or_retries_through_a_video(string leave, int level)
+    {
+        Press(Key.F);
+        Assert.Equal(UIModule.LevelFailedMenu.AllowSkip, UI.LevelFailedMenuType);
+        FailLevel();
+        sample.Wait(1.5f);
+        Assert.InRange(UI.levelFailedCountdown!.FillAmount, 0.05f, 0.95f);
+
+        switch (leave)
+        {
+            case "countdown":
+                sample.Wait(UIModule.DEFAULT_FAIL_TIMER);
+                break;
+            case "skip":
+                sample.TapButton(TemplateUi.SkipOnButtonName);
+                break;
+            default:
+                sample.TapButton(TemplateUi.RetryVideoButtonName);
+                Assert.NotNull(AdNetwork.Showing);
+                sample.Wait(AdNetwork.RewardedSeconds + 0.2f);
+                break;
+        }
+
+        sample.Wait(1f);
+        Assert.Equal(level, Level.Level);
+        Assert.True(UI.IsVisible(MainMenu));
+        AssertNoErrors();
+    }
+
+    // Presses of C on the menu; then whether the completed screen waits for its next button.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    public void Each_completed_variant_leads_to_the_next_level(int presses, bool waits)
+    {
+        for (var i = 0; i < presses; i++)
+        {
+            Press(Key.C);
+        }
+
+        Level.PassLevelForTester();
+        sample.Wait(1.4f + 1.2f);
+        Assert.Equal(waits ? 1 : 2, Level.Level);
+        if (waits)
+        {
+            Assert.True(UI.IsVisible(NextUnlockPanel));
+            sample.Wait(3f);
+            sample.TapButton(TemplateUi.NextButtonName);
+            sample.Wait(1f);
+            Assert.Equal(2, Level.Level);
+        }
+
+        AssertNoErrors();
+    }
+
+    // Presses of B on the menu; then the button that claims.
+    [Theory]
+    [InlineData(0, TemplateUi.StickClaimButtonName)]
+    [InlineData(1, TemplateUi.MultiplierClaimButtonName)]
+    public void A_bonus_level_pays_its_video_reward_then_shows_the_completed_screen(int presses, string claim)
+    {
+        Preferences.SetInt(TemplateHost.LevelKey, TemplateHost.BonusEvery);
+        for (var i = 0; i < presses; i++)
+        {
+            Press(Key.B);
+        }
+
+        Level.PassLevelForTester();
+        sample.Wait(1.6f);
+        Assert.True(UI.IsVisible(BonusLevelRewardMenu));
+        var before = TalloTemplate.Shop!.Coins;
+        var stick = UI.bonusLevelRewardBarStick!.Object.Transform;
+        var angle = stick.LocalEulerAngles.Z;
+        sample.Wait(0.2f);
+        Assert.Equal(presses == 0, angle != stick.LocalEulerAngles.Z);
+
+        sample.TapButton(claim);
+        sample.Wait(AdNetwork.RewardedSeconds + 0.2f);
+        var paid = TalloTemplate.Shop.Coins - before;
+        sample.Wait(1.6f);
+
+        Assert.Contains(paid, presses == 0 ? new long[] { 200, 300, 400, 500 } : [300]);
+        Assert.True(UI.IsVisible(LevelCompletedMenu));
+        Assert.False(UI.IsVisible(BonusLevelRewardMenu));
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void Four_completed_levels_the_bonus_one_left_at_once_unlock_the_next_free_item_which_the_equip_button_puts_on()
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            Level.PassLevelForTester();
+            sample.Wait(1.6f);
+            if (UI.IsVisible(BonusLevelRewardMenu))
+            {
+                sample.Wait(UIModule.BONUS_CONTINUE_DELAY);
+                sample.TapButton(TemplateUi.StickContinueButtonName);
+            }
+
+            sample.Wait(3f);
+            if (i < 3)
+            {
+                sample.TapButton(TemplateUi.NextButtonName);
+                sample.Wait(1f);
+            }
+        }
+
+        var item = UI.nextUnlock!;
+        Assert.True(TalloTemplate.Shop!.IsCustomizationUnlocked(item));
+        Assert.True(UI.nextUnlockEquipButton!.Object.ActiveSelf);
+
+        sample.TapButton(TemplateUi.EquipButtonName);
+
+        Assert.Contains(item, TalloTemplate.Shop.GetActiveCustomizations());
+        Assert.False(UI.nextUnlockEquipButton.Interactable);
+        AssertNoErrors();
+    }
+
+    // The sample builds no gallery menu yet, so its gallery module reports the missing play button
+    // each time it is created; nothing else may be logged.
+    private void AssertNoErrors() =>
+        Assert.All(Log.Errors, e => Assert.Contains("GalleryModule.OnCreate", e, StringComparison.Ordinal));
+
+    private void Press(Key key)
+    {
+        Host.Injector.Hold(key);
+        Host.Step();
+        Host.Injector.Lift(key);
+        Host.Step();
+    }
+
+    private void FailLevel()
+    {
+        sample.TapButton(TemplateUi.PlayButtonName);
+        sample.Wait(TemplateHost.LevelSeconds + 0.1f);
+        Assert.True(UI.IsVisible(LevelFailedMenu));
+    }
+}
