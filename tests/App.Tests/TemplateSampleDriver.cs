@@ -39,6 +39,13 @@ public sealed class TemplateSampleDriver(HeadlessHost host)
 
     public void TapGalleryItem(int index) => Tap(GalleryItems[index].Object.GetComponent<Button>()!.Rect.WorldRectangle.Center);
 
+    /// <summary>Taps the completed screen's next button once the next-unlock panel, which holds it while its bar fills, lets it go.</summary>
+    public void TapNext()
+    {
+        host.StepUntil(() => UI.levelCompletedNextLevelButton!.Interactable);
+        TapButton(TemplateUi.NextButtonName);
+    }
+
     public void Wait(float seconds) => host.StepSeconds(seconds);
 
     private void Tap(Vector2 screenPoint)

@@ -58,9 +58,7 @@ public sealed class TemplateSamplePlayThroughTests : RuntimeTest
         Assert.True(UI.IsVisible(LevelCompletedMenu));
         Assert.Equal(earned, TalloTemplate.Shop!.Coins);
 
-        // The next-unlock panel holds the next button while its bar fills.
-        Host.StepUntil(() => UI.levelCompletedNextLevelButton!.Interactable);
-        sample.TapButton(TemplateUi.NextButtonName);
+        sample.TapNext();
         sample.Wait(1f);
         Assert.Equal("Level 2", UI.TopCurrentLevelLabel);
         Assert.True(UI.IsVisible(MainMenu));
@@ -138,7 +136,7 @@ public sealed class TemplateSamplePlayThroughTests : RuntimeTest
         Assert.InRange(score, 80, 100);
         Assert.Equal(score, TalloTemplate.Gallery!.GetHighscore(TemplateLevels.Id(0)));
         sample.Wait(2f);
-        sample.TapButton(TemplateUi.NextButtonName);
+        sample.TapNext();
         sample.Wait(1f);
         Assert.Equal("Level 2", UI.TopCurrentLevelLabel);
 

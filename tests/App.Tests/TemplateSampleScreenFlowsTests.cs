@@ -42,7 +42,7 @@ public sealed class TemplateSampleScreenFlowsTests : RuntimeTest
         Assert.False(TalloTemplate.Audio!.AudioEnabled);
         Assert.False(Platform.Haptics.HapticFeedback.Enabled);
         Assert.Equal((0, 0), (Preferences.GetInt(AudioModule.AUDIO_ENABLED_KEY, 1), Preferences.GetInt(UIModule.VIBRATION_ENABLED_KEY, 1)));
-        AssertNoErrors();
+        Assert.Empty(Log.Errors);
     }
 
     // How the player leaves the skip variant; then the level after it.
@@ -76,7 +76,7 @@ public sealed class TemplateSampleScreenFlowsTests : RuntimeTest
         sample.Wait(1f);
         Assert.Equal(level, Level.Level);
         Assert.True(UI.IsVisible(MainMenu));
-        AssertNoErrors();
+        Assert.Empty(Log.Errors);
     }
 
     // Presses of C on the menu; then whether the completed screen waits for its next button.
@@ -98,12 +98,12 @@ public sealed class TemplateSampleScreenFlowsTests : RuntimeTest
         {
             Assert.True(UI.IsVisible(NextUnlockPanel));
             sample.Wait(3f);
-            sample.TapButton(TemplateUi.NextButtonName);
+            sample.TapNext();
             sample.Wait(1f);
             Assert.Equal(2, Level.Level);
         }
 
-        AssertNoErrors();
+        Assert.Empty(Log.Errors);
     }
 
     // Presses of B on the menu; then the button that claims.
@@ -112,7 +112,11 @@ public sealed class TemplateSampleScreenFlowsTests : RuntimeTest
     [InlineData(1, TemplateUi.MultiplierClaimButtonName)]
     public void A_bonus_level_pays_its_video_reward_then_shows_the_completed_screen(int presses, string claim)
     {
-        Preferences.SetInt(TemplateHost.LevelKey, TemplateHost.BonusEvery);
+        for (var level = 1; level < TemplateHost.BonusEvery; level++)
+        {
+            TalloTemplate.Gallery!.IncrementActiveLevel();
+        }
+
         for (var i = 0; i < presses; i++)
         {
             Press(Key.B);
@@ -135,7 +139,7 @@ public sealed class TemplateSampleScreenFlowsTests : RuntimeTest
         Assert.Contains(paid, presses == 0 ? new long[] { 200, 300, 400, 500 } : [300]);
         Assert.True(UI.IsVisible(LevelCompletedMenu));
         Assert.False(UI.IsVisible(BonusLevelRewardMenu));
-        AssertNoErrors();
+        Assert.Empty(Log.Errors);
     }
 
     [Fact]
@@ -154,7 +158,7 @@ public sealed class TemplateSampleScreenFlowsTests : RuntimeTest
             sample.Wait(3f);
             if (i < 3)
             {
-                sample.TapButton(TemplateUi.NextButtonName);
+                sample.TapNext();
                 sample.Wait(1f);
             }
         }
@@ -167,13 +171,8 @@ public sealed class TemplateSampleScreenFlowsTests : RuntimeTest
 
         Assert.Contains(item, TalloTemplate.Shop.GetActiveCustomizations());
         Assert.False(UI.nextUnlockEquipButton.Interactable);
-        AssertNoErrors();
+        Assert.Empty(Log.Errors);
     }
-
-    // The sample builds no gallery menu yet, so its gallery module reports the missing play button
-    // each time it is created; nothing else may be logged.
-    private void AssertNoErrors() =>
-        Assert.All(Log.Errors, e => Assert.Contains("GalleryModule.OnCreate", e, StringComparison.Ordinal));
 
     private void Press(Key key)
     {

@@ -48,9 +48,7 @@ public sealed class TemplateSampleShopPlayThroughTests : RuntimeTest
 
         sample.Wait(2.5f);
 
-        // The next-unlock panel holds the next button while its bar fills.
-        Host.StepUntil(() => UI.levelCompletedNextLevelButton!.Interactable);
-        sample.TapButton(TemplateUi.NextButtonName);
+        sample.TapNext();
         sample.Wait(1f);
         var earned = (TemplateHost.HitsToPass * TemplateHost.HitReward) + TemplateHost.PassReward;
         Assert.Equal(earned, Shop.Coins);
