@@ -161,6 +161,8 @@ public sealed class GalleryProgressionTests : ShellTest
     [InlineData(2, 0, false, 0, null, "1 0 1")]
     [InlineData(2, 2, true, 1, "L0", "0 1 0")]
     [InlineData(2, 3, true, 1, null, "1 1 1")]
+    // Bonus levels asked for without a stage length draw as if there were none.
+    [InlineData(2, 0, true, 0, null, "1 0 1")]
     public void A_random_draw_with_no_other_level_to_pick_plays_the_active_level_again(int levels, int perStage, bool bonus, int active, string? setLevel, string expected)
     {
         GameRandom.SeedShared(3);
@@ -269,5 +271,19 @@ public sealed class GalleryProgressionTests : ShellTest
         // Random order stays on after the reset: the draw never repeats the level the reset left active.
         Assert.NotEqual(before, g.ActiveLevelIndex);
         Assert.Equal(3, g.CompletedLevelCount);
+    }
+
+    [Fact]
+    public void A_configuration_made_from_fewer_icons_than_IDs_says_so_and_keeps_every_level()
+    {
+        var icon = new Platform.Ui.Sprite(Platform.Rendering.Textures.White(), "icon");
+
+        var configuration = GalleryConfiguration.CreateFrom(["a", "b", "c"], [icon]);
+
+        Assert.Equal(["a", "b", "c"], configuration.Levels.Select(l => l.ID));
+        Assert.Equal([0, 1, 2], configuration.Levels.Select(l => l.Index));
+        Assert.Equal([icon, null, null], configuration.Levels.Select(l => l.Icon));
+        Assert.Equal((0, false), (configuration.CheckpointsPerLevel, configuration.HasBonusLevels));
+        Assert.Single(Log.Errors, e => e.Contains("3 level IDs but only 1 icons", StringComparison.Ordinal));
     }
 }
