@@ -57,7 +57,7 @@ public sealed class TemplateSampleScreensTests : IDisposable
         Shoot(size, "3-coins");
         sample.Wait(1.5f);
         Shoot(size, "4-completed");
-        sample.TapButton(TemplateUi.NextButtonName);
+        sample.TapNext();
         sample.Wait(1f);
         sample.TapButton(TemplateUi.PlayButtonName);
         sample.Wait(0.5f);
