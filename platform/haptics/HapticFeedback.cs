@@ -17,6 +17,9 @@ public static class HapticFeedback
 
     public static HapticPreset? LastPlayed { get; private set; }
 
+    // Made once, so a pattern played every few frames (a lottery's ticks) writes its line without garbage.
+    private static readonly string[] Lines = [.. Enum.GetValues<HapticPreset>().Select(static p => $"Haptic {p}")];
+
     /// <summary>Plays a pattern when haptics are on; does nothing when they are off.</summary>
     public static void Play(HapticPreset preset)
     {
@@ -27,7 +30,7 @@ public static class HapticFeedback
 
         PlayedCount++;
         LastPlayed = preset;
-        Log.Debug($"Haptic {preset}");
+        Log.Debug(Lines[(int)preset]);
     }
 
     /// <summary>Part of the runtime's reset: on, nothing played.</summary>

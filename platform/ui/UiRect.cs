@@ -24,32 +24,56 @@ public sealed class UiRect : Component
     private Transform? writtenParent;
     private bool everWritten;
 
+    // Each setter first adopts a move made through the transform, then changes and re-applies; written
+    // out rather than through a shared helper taking a lambda, so layout groups that set sizes every
+    // frame make no garbage.
+
     /// <summary>Lower-left anchor, as fractions of the parent's rectangle.</summary>
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set => Relayout(() => anchorMin = value);
+        set
+        {
+            PickUpTransformMove();
+            anchorMin = value;
+            Apply();
+        }
     }
 
     /// <summary>Upper-right anchor, as fractions of the parent's rectangle.</summary>
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set => Relayout(() => anchorMax = value);
+        set
+        {
+            PickUpTransformMove();
+            anchorMax = value;
+            Apply();
+        }
     }
 
     /// <summary>The point of this rectangle, as fractions of its size, that sits at the transform's position.</summary>
     public Vector2 Pivot
     {
         get => pivot;
-        set => Relayout(() => pivot = value);
+        set
+        {
+            PickUpTransformMove();
+            pivot = value;
+            Apply();
+        }
     }
 
     /// <summary>Size beyond the span between the anchors (the whole size when both anchors coincide).</summary>
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set => Relayout(() => sizeDelta = value);
+        set
+        {
+            PickUpTransformMove();
+            sizeDelta = value;
+            Apply();
+        }
     }
 
     /// <summary>The pivot's offset from the anchor reference point, in the parent's units.</summary>
@@ -293,13 +317,6 @@ public sealed class UiRect : Component
         writtenReference = AnchorReference();
         writtenParent = Transform.Parent;
         everWritten = true;
-    }
-
-    private void Relayout(Action change)
-    {
-        PickUpTransformMove();
-        change();
-        Apply();
     }
 
     private void Apply()
