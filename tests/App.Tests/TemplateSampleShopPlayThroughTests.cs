@@ -106,6 +106,6 @@ public sealed class TemplateSampleShopPlayThroughTests : RuntimeTest
         Assert.True(Shop.IsCustomizationUnlocked(Shop.GetCustomizationByID("paint_blue")!));
         Assert.Equal(Paint("paint_green"), TargetPaint);
         Assert.Equal(coins, UI.DisplayedTotalCoins);
-        Assert.DoesNotContain(Log.Errors, e => e.Contains("Shop", StringComparison.Ordinal));
+        Assert.Empty(Log.Errors);
     }
 }
