@@ -42,6 +42,28 @@ public sealed class ShopPurchaseTests : ShopTest
         Assert.Equal(bought ? cell : "hat0", string.Join(" ", stored.equippedItems));
     }
 
+    // The video button asked for: the item video in an ordinary tab, the coin video; then the locked hat and the balance after the video.
+    [Theory]
+    [InlineData(true, true, 0L)]
+    [InlineData(false, false, 500L)]
+    public void A_video_button_plays_a_rewarded_video_through_the_ads_module_and_pays_when_it_ends(bool itemVideo, bool unlocked, long coins)
+    {
+        TalloTemplate.Ads!.SetConfiguration(Platform.Objects.DataAsset.Create<AdsConfiguration>());
+        Configure(Hats());
+        Host.StepSeconds(Platform.Ads.AdNetwork.LoadSeconds + 0.1f);
+        Rig.Open();
+        Rig.Select("hat3");
+        Assert.True(Shop.watchVideoAdButton!.Object.ActiveSelf);
+
+        Rig.Click(itemVideo ? Shop.watchVideoAdButton : Shop.watchVideoAdForCoinsButton);
+
+        Assert.Equal(itemVideo ? ShopModule.ItemVideoPlacement : ShopModule.CoinsVideoPlacement, Platform.Ads.AdNetwork.Showing?.Placement);
+        Host.StepSeconds(Platform.Ads.AdNetwork.RewardedSeconds + 0.5f);
+        Assert.Equal(unlocked, Shop.IsCustomizationUnlocked(Shop.GetCustomizationByID("hat3")!));
+        Assert.Equal(coins, Shop.Coins);
+        Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), Shop.coinsText!.Text);
+    }
+
     [Fact]
     public void A_purchase_through_a_video_needs_no_coins()
     {
