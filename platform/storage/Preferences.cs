@@ -159,16 +159,14 @@ public static class Preferences
             return loaded;
         }
 
-        var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
-        try
+        if (DamagedFiles.MoveAside(path, out var failure) is { } aside)
         {
-            File.Move(path, aside);
             Log.Error($"The preferences at {path} are damaged ({error}). Starting with fresh preferences; the damaged file is kept as {aside}.");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        else
         {
             keepOldFile = true;
-            Log.Error($"The preferences at {path} are damaged ({error}) and could not be moved aside ({e.Message}). Starting with fresh preferences, which are not saved in this run so the old file stays as it is.");
+            Log.Error($"The preferences at {path} are damaged ({error}) and could not be moved aside ({failure}). Starting with fresh preferences, which are not saved in this run so the old file stays as it is.");
         }
 
         return new PreferenceFile();

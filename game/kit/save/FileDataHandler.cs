@@ -106,16 +106,14 @@ public class FileDataHandler
 
     private void MoveAside(string path, string error)
     {
-        var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
-        try
+        if (DamagedFiles.MoveAside(path, out var failure) is { } aside)
         {
-            File.Move(path, aside);
             Log.Error($"Error occurred when trying to load data from file: {path}\n{error} A new game starts; the damaged file is kept as {aside}.");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        else
         {
             keepOldFile = true;
-            Log.Error($"Error occurred when trying to load data from file: {path}\n{error} It could not be moved aside ({e.Message}); a new game starts and nothing is saved over the file.");
+            Log.Error($"Error occurred when trying to load data from file: {path}\n{error} It could not be moved aside ({failure}); a new game starts and nothing is saved over the file.");
         }
     }
 }

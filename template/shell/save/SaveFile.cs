@@ -105,15 +105,13 @@ internal static class SaveFile
             return;
         }
 
-        var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
-        try
+        if (DamagedFiles.MoveAside(path, out var failure) is { } aside)
         {
-            File.Move(path, aside);
             Log.Error($"The save file {path} is damaged; starting from a fresh record. The damaged file is kept as {aside}.");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        else
         {
-            Log.Error($"The save file {path} is damaged and could not be moved aside ({e.Message}); starting from a fresh record, and the next save replaces it.");
+            Log.Error($"The save file {path} is damaged and could not be moved aside ({failure}); starting from a fresh record, and the next save replaces it.");
         }
     }
 }

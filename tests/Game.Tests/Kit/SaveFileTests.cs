@@ -68,6 +68,23 @@ public class SaveFileTests : KitTest
         Assert.Equal(50, Read(SavePath));
     }
 
+    /// <summary>A name 240 characters long leaves no room within a file name's 255 for the time
+    /// after it, so the damaged file cannot be moved aside, even by the superuser.</summary>
+    [Fact]
+    public void ADamagedFileThatCannotBeMovedAsideIsLoggedOnceAndLeftAsItIs()
+    {
+        var name = new string('s', 235) + ".json";
+        var path = Path.Combine(DataDirectory, name);
+        File.WriteAllText(path, "{\"StartingMoney\": ");
+        var rig = KitRig.Load(r => r.Data.fileName = name);
+        Host.Step();
+
+        Assert.Equal(50, rig.Wallet.CurrentMoney);
+        Assert.Contains("could not be moved aside", Assert.Single(Log.Errors), StringComparison.Ordinal);
+        Assert.Equal("{\"StartingMoney\": ", File.ReadAllText(path));
+        Assert.Empty(Directory.GetFiles(DataDirectory, "*.damaged-*"));
+    }
+
     [Fact]
     public void NothingIsSavedBeforeTheLoadSoAStoredGameSurvivesAnEarlyPause()
     {
