@@ -1,3 +1,4 @@
+using Game.Kit.Managers;
 using Platform.Objects;
 
 namespace Game.Workshop;
@@ -34,16 +35,7 @@ public class CarSelectionController : Component
 
     public bool IsIdleState() => CurrentState == CarSelectionIdleState;
 
-    protected override void OnCreate()
-    {
-        if (instance.HasValue && instance.Value != this)
-        {
-            Destroy(this);
-            return;
-        }
-
-        instance.Value = this;
-    }
+    protected override void OnCreate() => KeepFirst.Claim(ref instance, this);
 
     protected override void OnFirstFrame() => SetState(CarSelectionIdleState);
 

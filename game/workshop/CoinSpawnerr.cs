@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Game.Kit.Managers;
 using Platform.Logging;
 using Platform.Objects;
 using Platform.Pooling;
@@ -69,16 +70,7 @@ public class CoinSpawnerr : Component
         return flight;
     }
 
-    protected override void OnCreate()
-    {
-        if (instance.HasValue && instance.Value != this)
-        {
-            Destroy(this);
-            return;
-        }
-
-        instance.Value = this;
-    }
+    protected override void OnCreate() => KeepFirst.Claim(ref instance, this);
 
     protected override void OnFirstFrame()
     {

@@ -1,5 +1,6 @@
 using Game.Kit.Feedback;
 using Game.Kit.Managers;
+using Game.Workshop;
 using Platform.Objects;
 using Platform.Pooling;
 using Platform.Scenes;
@@ -61,7 +62,7 @@ public class LocatorTests : KitTest
         Assert.Same(second, Singleton.Instance);
     }
 
-    public static TheoryData<string> KeepFirstTypes => [nameof(Singleton), nameof(CashTextSpawner), nameof(CoinSpawner)];
+    public static TheoryData<string> KeepFirstTypes => [nameof(Singleton), nameof(CashTextSpawner), nameof(CoinSpawner), nameof(CoinSpawnerr), nameof(CarSelectionController)];
 
     [Theory]
     [MemberData(nameof(KeepFirstTypes))]
@@ -85,6 +86,8 @@ public class LocatorTests : KitTest
         {
             nameof(Singleton) => Singleton.Instance,
             nameof(CashTextSpawner) => CashTextSpawner.Instance,
+            nameof(CoinSpawnerr) => CoinSpawnerr.Instance,
+            nameof(CarSelectionController) => CarSelectionController.Instance,
             _ => (Component?)CoinSpawner.Instance,
         });
     }
@@ -100,6 +103,13 @@ public class LocatorTests : KitTest
                 var cash = target.AddComponent<CashTextSpawner>();
                 cash._cashTexTPool = pool;
                 return cash;
+            case nameof(CoinSpawnerr):
+                var garageCoins = target.AddComponent<CoinSpawnerr>();
+                garageCoins.coinPool = pool;
+                garageCoins.parent = target.Transform;
+                return garageCoins;
+            case nameof(CarSelectionController):
+                return target.AddComponent<CarSelectionController>();
             default:
                 var coins = target.AddComponent<CoinSpawner>();
                 coins._coinPool = pool;
