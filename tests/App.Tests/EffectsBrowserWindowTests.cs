@@ -40,16 +40,8 @@ public sealed class EffectsBrowserWindowTests : IDisposable
             frames.StepSeconds(0.35f);
             var shot = window.Capture($"effects-{width}x{height}-{effect.Replace(' ', '-').ToLowerInvariant()}.png");
 
-            var colours = new HashSet<(byte, byte, byte)>();
-            for (var y = 0; y < shot.Height; y += 5)
-            {
-                for (var x = 0; x < shot.Width; x += 5)
-                {
-                    colours.Add(shot.Pixel(x, y));
-                }
-            }
-
-            Assert.True(colours.Count > 40, $"{effect} shows only {colours.Count} colours");
+            var colours = shot.ColoursEvery(5);
+            Assert.True(colours > 40, $"{effect} shows only {colours} colours");
         }
     }
 }

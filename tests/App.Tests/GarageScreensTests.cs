@@ -155,16 +155,8 @@ public sealed class GarageScreensTests : IDisposable
         foreach (var path in shots)
         {
             var image = PngImage.Read(path);
-            var colours = new HashSet<(byte, byte, byte)>();
-            for (var y = 0; y < image.Height; y += 6)
-            {
-                for (var x = 0; x < image.Width; x += 6)
-                {
-                    colours.Add(image.Pixel(x, y));
-                }
-            }
-
-            Assert.True(colours.Count > 40, $"{Path.GetFileName(path)} has only {colours.Count} colours");
+            var colours = image.ColoursEvery(6);
+            Assert.True(colours > 40, $"{Path.GetFileName(path)} has only {colours} colours");
         }
     }
 }

@@ -42,16 +42,8 @@ public sealed class KitSampleScreensTests : KitWindowTest
     private PngImage ShootColourful(string name)
     {
         var image = Shoot(name);
-        var colours = new HashSet<(byte, byte, byte)>();
-        for (var y = 0; y < image.Height; y += 6)
-        {
-            for (var x = 0; x < image.Width; x += 6)
-            {
-                colours.Add(image.Pixel(x, y));
-            }
-        }
-
-        Assert.True(colours.Count > 30, $"{name}.png has only {colours.Count} colours");
+        var colours = image.ColoursEvery(6);
+        Assert.True(colours > 30, $"{name}.png has only {colours} colours");
         return image;
     }
 

@@ -30,6 +30,22 @@ internal sealed class PngImage
     public (byte R, byte G, byte B) PixelAt(System.Numerics.Vector2 point) =>
         Pixel(Math.Clamp((int)point.X, 0, Width - 1), Math.Clamp(Height - 1 - (int)point.Y, 0, Height - 1));
 
+    /// <summary>How many different colours the pixels at every <paramref name="step"/>-th column of
+    /// every <paramref name="step"/>-th row have: a few for a blank or flat window, many for a drawn scene.</summary>
+    public int ColoursEvery(int step)
+    {
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (var y = 0; y < Height; y += step)
+        {
+            for (var x = 0; x < Width; x += step)
+            {
+                colours.Add(Pixel(x, y));
+            }
+        }
+
+        return colours.Count;
+    }
+
     public static PngImage Read(string path)
     {
         var bytes = File.ReadAllBytes(path);

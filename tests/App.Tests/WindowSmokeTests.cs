@@ -21,16 +21,8 @@ public sealed class WindowSmokeTests : IDisposable
         var image = PngImage.Read(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
 
-        var colours = new HashSet<(byte, byte, byte)>();
-        for (var y = 0; y < image.Height; y += 8)
-        {
-            for (var x = 0; x < image.Width; x += 8)
-            {
-                colours.Add(image.Pixel(x, y));
-            }
-        }
-
-        Assert.True(colours.Count > 50, $"only {colours.Count} colours: the picture is blank or flat");
+        var colours = image.ColoursEvery(8);
+        Assert.True(colours > 50, $"only {colours} colours: the picture is blank or flat");
 
         // The blue wheelchair and the blue second car stand at +x of the front car: a camera looking
         // along +z must show them on its right.
