@@ -46,6 +46,15 @@ public sealed class TemplateSampleDriver(HeadlessHost host)
         TapButton(TemplateUi.NextButtonName);
     }
 
+    /// <summary>Presses and lets go of a key over two frames.</summary>
+    public void PressKey(Platform.Input.Key key)
+    {
+        host.Injector.Hold(key);
+        host.Step();
+        host.Injector.Lift(key);
+        host.Step();
+    }
+
     public void Wait(float seconds) => host.StepSeconds(seconds);
 
     private void Tap(Vector2 screenPoint)

@@ -52,7 +52,7 @@ public sealed class TemplateSampleScreenFlowsTests : RuntimeTest
     [InlineData("video retry", 1)]
     public void The_skip_variant_counts_down_to_a_skip_or_retries_through_a_video(string leave, int level)
     {
-        Press(Key.F);
+        sample.PressKey(Key.F);
         Assert.Equal(UIModule.LevelFailedMenu.AllowSkip, UI.LevelFailedMenuType);
         FailLevel();
         sample.Wait(1.5f);
@@ -88,7 +88,7 @@ public sealed class TemplateSampleScreenFlowsTests : RuntimeTest
     {
         for (var i = 0; i < presses; i++)
         {
-            Press(Key.C);
+            sample.PressKey(Key.C);
         }
 
         Level.PassLevelForTester();
@@ -119,7 +119,7 @@ public sealed class TemplateSampleScreenFlowsTests : RuntimeTest
 
         for (var i = 0; i < presses; i++)
         {
-            Press(Key.B);
+            sample.PressKey(Key.B);
         }
 
         Level.PassLevelForTester();
@@ -172,14 +172,6 @@ public sealed class TemplateSampleScreenFlowsTests : RuntimeTest
         Assert.Contains(item, TalloTemplate.Shop.GetActiveCustomizations());
         Assert.False(UI.nextUnlockEquipButton.Interactable);
         Assert.Empty(Log.Errors);
-    }
-
-    private void Press(Key key)
-    {
-        Host.Injector.Hold(key);
-        Host.Step();
-        Host.Injector.Lift(key);
-        Host.Step();
     }
 
     private void FailLevel()

@@ -44,6 +44,11 @@ public sealed class TemplateSampleScreensTests : IDisposable
         sample.Start();
         sample.Wait(0.5f);
         Shoot(size, "1-menu");
+        sample.TapButton(TemplateUi.SettingsButtonName);
+        sample.Wait(0.4f);
+        Shoot(size, "1-settings");
+        sample.TapButton(TemplateUi.SettingsButtonName);
+        sample.Wait(0.4f);
         sample.TapButton(TemplateUi.PlayButtonName);
         sample.Wait(0.5f);
         sample.TapTarget();
@@ -57,6 +62,8 @@ public sealed class TemplateSampleScreensTests : IDisposable
         Shoot(size, "3-coins");
         sample.Wait(1.5f);
         Shoot(size, "4-completed");
+        sample.Wait(1.8f);
+        Shoot(size, "4-next-unlock-filling");
         sample.TapNext();
         sample.Wait(1f);
         sample.TapButton(TemplateUi.PlayButtonName);
@@ -68,9 +75,31 @@ public sealed class TemplateSampleScreensTests : IDisposable
         sample.Wait(TemplateHost.LevelSeconds);
         Shoot(size, "6-failed");
 
-        // Back at the menu, the gallery holds a scored level, the open one after it and locked ones.
+        // The skip variant, picked with F on the menu, mid-countdown; its skip leads to level 3, a bonus level.
         sample.TapButton(TemplateUi.RetryButtonName);
         sample.Wait(1f);
+        sample.PressKey(Platform.Input.Key.F);
+        sample.TapButton(TemplateUi.PlayButtonName);
+        sample.Wait(TemplateHost.LevelSeconds + 2.5f);
+        Shoot(size, "6-failed-countdown");
+        sample.TapButton(TemplateUi.SkipOnButtonName);
+        sample.Wait(1f);
+        sample.TapButton(TemplateUi.PlayButtonName);
+        for (var i = 0; i < TemplateHost.HitsToPass; i++)
+        {
+            sample.TapTarget();
+        }
+
+        sample.Wait(1.9f);
+        Shoot(size, "8-bonus-stick");
+        sample.Wait(UIModule.BONUS_CONTINUE_DELAY);
+        sample.TapButton(TemplateUi.StickContinueButtonName);
+        sample.Wait(0.5f);
+        sample.TapNext();
+        sample.Wait(1f);
+        sample.PressKey(Platform.Input.Key.F);
+
+        // Back at the menu, the gallery holds scored levels, the open one after them and locked ones.
         sample.TapButton(TemplateUi.LevelsButtonName);
         sample.Wait(0.6f);
         Shoot(size, "7-gallery");

@@ -60,7 +60,7 @@ public partial class UIModule
         }
     }
 
-    private IEnumerator ShowNextUnlockCoroutine(int unlockProgressCurrent, int unlockProgressTotal)
+    internal IEnumerator ShowNextUnlockCoroutine(int unlockProgressCurrent, int unlockProgressTotal)
     {
         Lock(levelCompletedNextLevelButton);
         nextUnlockProgressText!.Object.SetActive(true);
