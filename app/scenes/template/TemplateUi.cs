@@ -150,13 +150,19 @@ public static class TemplateUi
         ui.settingsPanel = panel.Rect;
         ui.settingsVibrationButton = parts.TextButton(VibrationButtonName, panel.Transform, "VIBRATION", Palette.ButtonQuiet, new Vector2(360f, 105f), TopCentre, new Vector2(0f, -30f), Nothing, 38f);
         ui.settingsSoundButton = parts.TextButton(SoundButtonName, panel.Transform, "SOUND", Palette.ButtonQuiet, new Vector2(360f, 105f), BottomCentre, new Vector2(0f, 30f), Nothing, 38f);
+        // The module tints each switch's own face white when on and grey when off, so its word is dark.
+        foreach (var toggle in new[] { ui.settingsVibrationButton, ui.settingsSoundButton })
+        {
+            toggle.GetComponentInChildren<Label>(true)!.Color = SceneParts.Hex("#1B1E2B");
+        }
+
         panel.Transform.LocalScale = Vector3.Zero;
         elements.Add(Element(UIElementType.MainMenu, menu.Object.AddComponent<CanvasGroup>()));
 
         var failed = Screen(root, "Level failed", Backdrop);
         var failedCard = ResultCard(parts, failed.Transform, "Level failed card", "TIME'S UP", "The target got away", SceneParts.Hex("#FCA5A5"));
         ui.levelFailedRestartOnlyModeAnim = Appear(failedCard.Object, "LevelFailedPanelAppear");
-        ui.levelFailedRestartButton = parts.TextButton(RetryButtonName, failed.Transform, "RETRY", Palette.RaceFace, new Vector2(520f, 150f), Centre, new Vector2(0f, -190f), Nothing, 60f);
+        ui.levelFailedRestartButton = parts.TextButton(RetryButtonName, failed.Transform, "RETRY", Palette.RaceFace, new Vector2(520f, 150f), Centre, new Vector2(0f, -380f), Nothing, 60f);
         BuildSkipVariant(ui, parts, failed.Transform);
         elements.Add(Element(UIElementType.LevelFailedMenu, failed.Object.AddComponent<CanvasGroup>()));
 
@@ -187,9 +193,10 @@ public static class TemplateUi
     {
         var card = ResultCard(parts, screen, "Level failed skip card", "TIME'S UP", "Watch a video to try again", SceneParts.Hex("#FCA5A5"));
         ui.levelFailedAllowSkipModeAnim = Appear(card.Object, "LevelFailedPanelAppearAdvancedVariant");
+        parts.Panel("Countdown track", card.Transform, new Vector2(720f, 44f), Centre, new Vector2(0f, 10f), Palette.ButtonQuiet);
         ui.levelFailedCountdownOutline = Bar(parts, "Countdown outline", card.Transform, new Vector2(720f, 44f), new Vector2(0f, 10f), Palette.Gold.WithAlpha(0.45f));
         ui.levelFailedCountdown = Bar(parts, "Countdown", card.Transform, new Vector2(720f, 44f), new Vector2(0f, 10f), Palette.Gold);
-        ui.levelFailedRestartButtonRewarded = parts.TextButton(RetryVideoButtonName, card.Transform, "RETRY  ▶ VIDEO", PassFace, new Vector2(520f, 130f), BottomCentre, new Vector2(0f, 110f), Nothing, 46f);
+        ui.levelFailedRestartButtonRewarded = parts.TextButton(RetryVideoButtonName, card.Transform, "RETRY WITH VIDEO", PassFace, new Vector2(520f, 130f), BottomCentre, new Vector2(0f, 110f), Nothing, 46f);
         var skip = Label(SkipOnButtonName, card.Transform, "SKIP LEVEL", new Vector2(360f, 80f), BottomCentre, new Vector2(0f, 20f), 40f, Palette.HintText);
         skip.Bold = true;
         skip.RaycastTarget = true;
@@ -202,6 +209,7 @@ public static class TemplateUi
     private static Image Bar(UiParts parts, string name, Transform parent, Vector2 size, Vector2 position, Rgba colour)
     {
         var bar = parts.Panel(name, parent, size, Centre, position, colour);
+        bar.Sprite = null;
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 1f;
@@ -215,7 +223,7 @@ public static class TemplateUi
         var v1 = ResultCard(parts, bonus.Transform, "Bonus stick card", "BONUS", "Stop the stick on the best multiplier", Palette.Gold);
         ui.bonusLevelRewardV1 = v1.Object;
         v1.Rect.SizeDelta = new Vector2(880f, 760f);
-        ui.bonusLevelRewardV1Amount = Label("Bonus stick amount", v1.Transform, "100", new Vector2(400f, 90f), Centre, new Vector2(0f, 110f), 70f, Palette.Gold);
+        ui.bonusLevelRewardV1Amount = Label("Bonus stick amount", v1.Transform, "100", new Vector2(400f, 90f), Centre, new Vector2(0f, 80f), 70f, Palette.Gold);
         ui.bonusLevelRewardBarStick = Stick(parts, v1.Transform);
         ui.bonusLevelRewardBarStickAngles = [10f, 30f, 50f];
         var claim = parts.TextButton("Bonus stick claim button", v1.Transform, "CLAIM", PassFace, new Vector2(380f, 140f), BottomRight, new Vector2(-40f, 50f), Nothing, 52f);
@@ -230,9 +238,10 @@ public static class TemplateUi
         v2.Object.SetActive(false);
         elements.Add(Element(UIElementType.BonusLevelRewardMenu, bonus.Object.AddComponent<CanvasGroup>()));
 
-        var unlock = parts.Panel("Next unlock panel", root, new Vector2(700f, 300f), Centre, new Vector2(0f, 420f), CardFace);
+        var unlock = parts.Panel("Next unlock panel", root, new Vector2(700f, 260f), Centre, new Vector2(0f, 440f), CardFace);
         ui.nextUnlockIcon = parts.Panel("Next unlock icon", unlock.Transform, new Vector2(160f, 160f), LeftMiddle, new Vector2(40f, 20f), Palette.Accent);
         ui.nextUnlockLockIcon = parts.Panel("Next unlock lock", ui.nextUnlockIcon.Transform, new Vector2(60f, 60f), Centre, Vector2.Zero, Palette.ButtonQuiet).Object;
+        parts.Panel("Next unlock track", unlock.Transform, new Vector2(420f, 50f), RightMiddle, new Vector2(-40f, 40f), Palette.ButtonQuiet);
         var bar = Rect("Next unlock bar", unlock.Transform, new Vector2(420f, 50f), RightMiddle, new Vector2(-40f, 40f));
         ui.nextUnlockProgress = bar.Object.AddComponent<SlicedFilledImage>();
         ui.nextUnlockProgress.sprite = parts.Rounded;
@@ -330,7 +339,7 @@ public static class TemplateUi
     /// </summary>
     private static Animator Stick(UiParts parts, Transform card)
     {
-        var gauge = Rect("Bonus gauge", card, new Vector2(700f, 70f), Centre, new Vector2(0f, -20f));
+        var gauge = Rect("Bonus gauge", card, new Vector2(700f, 70f), Centre, new Vector2(0f, -30f));
         string[] marks = ["x2", "x3", "x4", "x5", "x4", "x3", "x2"];
         for (var i = 0; i < marks.Length; i++)
         {
@@ -339,7 +348,7 @@ public static class TemplateUi
             Label($"Gauge {i} label", cell.Transform, marks[i], new Vector2(94f, 64f), Centre, Vector2.Zero, 36f, i == 3 ? Palette.ButtonText : Rgba.White).Bold = true;
         }
 
-        var stick = parts.Panel("Bonus stick", card, new Vector2(14f, 160f), Centre, new Vector2(0f, -150f), Rgba.White);
+        var stick = parts.Panel("Bonus stick", card, new Vector2(14f, 170f), Centre, new Vector2(0f, -165f), Rgba.White);
         stick.Rect.Pivot = new Vector2(0.5f, 0f);
         var animator = stick.Object.AddComponent<Animator>();
         animator.UnscaledTime = true;
