@@ -86,13 +86,21 @@ public sealed class DesktopHost : IAppWindow, IDisposable
     /// <summary>Opens the window, or returns null (with the reason) when there is no display or it fails to open.</summary>
     public static DesktopHost? TryOpen(WindowOptions options, out string? failure)
     {
-        failure = null;
-        if (DisplayCheck.Problem() is { } noDisplay)
+        if (DisplayCheck.Problem(out var check) is { } noDisplay)
         {
             failure = noDisplay;
             return null;
         }
 
+        using (check)
+        {
+            return Open(options, out failure);
+        }
+    }
+
+    private static DesktopHost? Open(WindowOptions options, out string? failure)
+    {
+        failure = null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.Msaa4xHint;
         if (options.Resizable)

@@ -17,7 +17,16 @@ public sealed class TestWindow : IDisposable
     /// <param name="fontPath">One font file for both faces, in place of the shipped ones.</param>
     public TestWindow(int width = 540, int height = 960, IInputSource? input = null, string? fontPath = null)
     {
+        if (!WindowThread.IsCurrent)
+        {
+            throw new InvalidOperationException("A test window opens only in a [WindowFact] test, which runs on the window thread: the windowing library and GL belong to one thread.");
+        }
+
         Assert.True(WindowFactAttribute.HasDisplay, "CI=true but there is no display: start a virtual display.");
+        if (displayHold is null)
+        {
+            _ = DisplayCheck.Problem(out displayHold);
+        }
 
         // Listening from before the window opens catches what the back end says of its fonts.
         Runtime.Reset();
@@ -39,6 +48,13 @@ public sealed class TestWindow : IDisposable
         Platform.Logging.Log.AddSink(Log);
         DataFolder.Override(Folder);
     }
+
+    /// <summary>
+    /// A connection to the display kept for the whole run. The tests close one window and open the
+    /// next; a display left without a client in between resets itself (a virtual display does,
+    /// unless started with -noreset), and a window opening during the reset fails.
+    /// </summary>
+    private static IDisposable? displayHold;
 
     /// <summary>Everything logged since the window was opened.</summary>
     public MemoryLogSink Log { get; } = new();
