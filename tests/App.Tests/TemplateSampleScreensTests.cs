@@ -1,6 +1,3 @@
-using Platform.Device;
-using Platform.Storage;
-using Platform.Testing;
 using App.Scenes.Template;
 using TalloTemplateNamespace;
 
@@ -12,41 +9,22 @@ namespace App.Tests;
 /// the failed screen. The pictures are kept next to the test assembly (screens/template-SIZE-STEP.png)
 /// for a person to look at; the test checks that each one is a many-coloured picture.
 /// </summary>
-public sealed class TemplateSampleScreensTests : IDisposable
+public sealed class TemplateSampleScreensTests() : TemplateWindowTest("template")
 {
-    private readonly string data = Directory.CreateTempSubdirectory("template-screens-").FullName;
-    private TestWindow? window;
-    private HeadlessHost? frames;
-
     [WindowFact]
     public void The_hud_coins_dialog_and_result_screens_look_like_a_game_in_portrait() => Play(540, 960);
 
     [WindowFact]
     public void The_hud_coins_dialog_and_result_screens_look_like_a_game_in_landscape() => Play(1024, 600);
 
-    public void Dispose()
-    {
-        window?.Dispose();
-        TemplateRuntime.Reset();
-        DataFolder.Override(null);
-        Directory.Delete(data, recursive: true);
-    }
-
     private void Play(int width, int height)
     {
-        frames = new HeadlessHost();
-        window = new TestWindow(width, height, input: frames.Injector);
-
-        // A fresh level 1 with no coins, whatever an earlier run left in the user's data folder.
-        DataFolder.Override(data);
-        var sample = new TemplateSampleDriver(frames);
-        var size = $"{width}x{height}";
-        sample.Start();
+        var sample = Open(width, height);
         sample.Wait(0.5f);
-        Shoot(size, "1-menu");
+        Shoot("1-menu");
         sample.TapButton(TemplateUi.SettingsButtonName);
         sample.Wait(0.4f);
-        Shoot(size, "1-settings");
+        Shoot("1-settings");
         sample.TapButton(TemplateUi.SettingsButtonName);
         sample.Wait(0.4f);
         sample.TapButton(TemplateUi.PlayButtonName);
@@ -54,26 +32,26 @@ public sealed class TemplateSampleScreensTests : IDisposable
         sample.TapTarget();
         sample.TapTarget();
         sample.Wait(0.3f);
-        Shoot(size, "2-hud");
+        Shoot("2-hud");
         sample.TapTarget();
         sample.TapTarget();
         sample.TapTarget();
         sample.Wait(0.35f);
-        Shoot(size, "3-coins");
+        Shoot("3-coins");
         sample.Wait(1.5f);
-        Shoot(size, "4-completed");
+        Shoot("4-completed");
         sample.Wait(1.8f);
-        Shoot(size, "4-next-unlock-filling");
+        Shoot("4-next-unlock-filling");
         sample.TapNext();
         sample.Wait(1f);
         sample.TapButton(TemplateUi.PlayButtonName);
         sample.Wait(0.5f);
         sample.TapButton(TemplateUi.TopSkipName);
         sample.Wait(0.5f);
-        Shoot(size, "5-dialog");
+        Shoot("5-dialog");
         sample.TapButton(TemplateUi.NoButtonName);
         sample.Wait(TemplateHost.LevelSeconds);
-        Shoot(size, "6-failed");
+        Shoot("6-failed");
 
         // The skip variant, picked with F on the menu, mid-countdown; its skip leads to level 3, a bonus level.
         sample.TapButton(TemplateUi.RetryButtonName);
@@ -81,7 +59,7 @@ public sealed class TemplateSampleScreensTests : IDisposable
         sample.PressKey(Platform.Input.Key.F);
         sample.TapButton(TemplateUi.PlayButtonName);
         sample.Wait(TemplateHost.LevelSeconds + 2.5f);
-        Shoot(size, "6-failed-countdown");
+        Shoot("6-failed-countdown");
         sample.TapButton(TemplateUi.SkipOnButtonName);
         sample.Wait(1f);
         sample.TapButton(TemplateUi.PlayButtonName);
@@ -91,7 +69,7 @@ public sealed class TemplateSampleScreensTests : IDisposable
         }
 
         sample.Wait(1.9f);
-        Shoot(size, "8-bonus-stick");
+        Shoot("8-bonus-stick");
         sample.Wait(UIModule.BONUS_CONTINUE_DELAY);
         sample.TapButton(TemplateUi.StickContinueButtonName);
         sample.Wait(0.5f);
@@ -102,25 +80,6 @@ public sealed class TemplateSampleScreensTests : IDisposable
         // Back at the menu, the gallery holds scored levels, the open one after them and locked ones.
         sample.TapButton(TemplateUi.LevelsButtonName);
         sample.Wait(0.6f);
-        Shoot(size, "7-gallery");
-    }
-
-    private void Shoot(string size, string step)
-    {
-        var path = Path.Combine(AppContext.BaseDirectory, "screens", $"template-{size}-{step}.png");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        ScreenCapture.Request(path);
-        frames!.Step();
-        var image = PngImage.Read(path);
-        var colours = new HashSet<(byte, byte, byte)>();
-        for (var y = 0; y < image.Height; y += 6)
-        {
-            for (var x = 0; x < image.Width; x += 6)
-            {
-                colours.Add(image.Pixel(x, y));
-            }
-        }
-
-        Assert.True(colours.Count > 30, $"{Path.GetFileName(path)} has only {colours.Count} colours");
+        Shoot("7-gallery");
     }
 }
