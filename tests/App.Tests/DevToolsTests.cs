@@ -3,6 +3,7 @@ using App.Scenes;
 using App.Scenes.Dev;
 using App.Scenes.Template;
 using Platform.Device;
+using Platform.Hosting;
 using Platform.Objects;
 using Platform.Scenes;
 using Platform.Storage;
@@ -53,18 +54,7 @@ public sealed class DevToolsTests : RuntimeTest
     [Fact]
     public void TheFourCornersOpenTheTemplateSamplesConsoleWhoseButtonsPassAndMoveOnTheLevel()
     {
-        StartScenes.Start(new AppOptions { Scene = StartScenes.TemplateSample, DevTools = true });
-        Host.Step(2);
-        Assert.False(TalloConsole.IsOpen);
-
-        // Clockwise from the top left, in screen pixels with y up.
-        foreach (var (x, y) in new[] { (60f, 1860f), (1020f, 1860f), (1020f, 60f), (60f, 60f) })
-        {
-            Host.Injector.Tap(new Vector2(x, y));
-            Host.Step(2);
-        }
-
-        Assert.True(TalloConsole.IsOpen);
+        OpenTemplateSamplesConsole();
         var host = Find.First<TemplateHost>()!;
         Press(TemplateConsole.AddCoins);
         Assert.Equal(TemplateConsole.CoinsAdded, TalloTemplate.Shop!.Coins);
@@ -83,6 +73,48 @@ public sealed class DevToolsTests : RuntimeTest
 
         // The tools outlive the reloads and still draw one overlay.
         Assert.Single(Find.All<FPSDisplayer>());
+    }
+
+    [Fact]
+    public void UnlockAllOnTheConsoleSavesEveryLevelPassedAndEveryShopItemUnlockedForTheNextRun()
+    {
+        OpenTemplateSamplesConsole();
+        var levels = TalloTemplate.Gallery!.Configuration!.Levels;
+        var items = TalloTemplate.Shop!.Configuration!.Tabs.SelectMany(tab => tab.Items).OfType<CustomizationItem>().ToArray();
+        Assert.Contains(levels, level => TalloTemplate.Gallery.GetHighscore(level.ID) < 0);
+        Assert.Contains(items, item => !TalloTemplate.Shop.IsCustomizationUnlocked(item));
+
+        Press(TemplateConsole.UnlockAll);
+        Assert.All(levels, level => Assert.Equal(100, TalloTemplate.Gallery.GetHighscore(level.ID)));
+        Assert.All(items, item => Assert.True(TalloTemplate.Shop.IsCustomizationUnlocked(item), item.ID));
+
+        // The next run reads both save files: the gallery's menu shows every level open, the shop every item.
+        Runtime.Shutdown();
+        Restart(services => services);
+        var sample = new TemplateSampleDriver(Host);
+        sample.Start();
+        Assert.All(items, item => Assert.True(TalloTemplate.Shop!.IsCustomizationUnlocked(TalloTemplate.Shop.GetCustomizationByID(item.ID)!), item.ID));
+        sample.TapButton(TemplateUi.LevelsButtonName);
+        sample.Wait(0.5f);
+        Assert.Equal(levels.Length, TemplateSampleDriver.GalleryItems.Length);
+        Assert.All(TemplateSampleDriver.GalleryItems, item => Assert.True(item.IsUnlocked, item.Level!.ID));
+        Assert.Empty(Log.Errors);
+    }
+
+    private void OpenTemplateSamplesConsole()
+    {
+        StartScenes.Start(new AppOptions { Scene = StartScenes.TemplateSample, DevTools = true });
+        Host.Step(2);
+        Assert.False(TalloConsole.IsOpen);
+
+        // Clockwise from the top left, in screen pixels with y up.
+        foreach (var (x, y) in new[] { (60f, 1860f), (1020f, 1860f), (1020f, 60f), (60f, 60f) })
+        {
+            Host.Injector.Tap(new Vector2(x, y));
+            Host.Step(2);
+        }
+
+        Assert.True(TalloConsole.IsOpen);
     }
 
     /// <summary>Taps the console's button with this label in the middle of its grid cell.</summary>

@@ -14,6 +14,7 @@ public static class TemplateConsole
     public const string AddCoins = "Add 100 coins";
     public const string PassLevel = "Pass the level";
     public const string NextLevel = "Next level";
+    public const string UnlockAll = "Unlock all";
     public const string ResetSaves = "Reset the saves";
     public const string Close = "Close";
     public const int CoinsAdded = 100;
@@ -23,6 +24,7 @@ public static class TemplateConsole
         TalloConsole.AddButton(AddCoins, () => WithHost(host => host.AddCoinsForTester(CoinsAdded)));
         TalloConsole.AddButton(PassLevel, () => WithHost(host => host.PassLevelForTester()));
         TalloConsole.AddButton(NextLevel, () => WithHost(host => host.NextLevelForTester()));
+        TalloConsole.AddButton(UnlockAll, () => WithHost(host => host.UnlockAllForTester()));
         TalloConsole.AddButton(ResetSaves, () => WithHost(host => host.ResetSavesForTester()));
         TalloConsole.AddButton(Close, TalloConsole.Close);
     }

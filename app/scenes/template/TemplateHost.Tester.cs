@@ -33,6 +33,16 @@ public sealed partial class TemplateHost
 
     public void NextLevelForTester() => AdvanceLevel();
 
+    /// <summary>
+    /// Marks every gallery level passed and every shop item unlocked, each saved by its own module;
+    /// the gallery's menu and the shop's grid show it once the save files are next read.
+    /// </summary>
+    public void UnlockAllForTester()
+    {
+        gallery.UnlockAllLevels();
+        TalloTemplate.Shop!.UnlockAllCustomizationItems();
+    }
+
     /// <summary>Forgets the sample's gallery progress, coins and shop progress and starts it again from level 1.</summary>
     public void ResetSavesForTester()
     {
