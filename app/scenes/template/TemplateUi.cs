@@ -50,6 +50,7 @@ public static class TemplateUi
     private static readonly Rgba PassFace = SceneParts.Hex("#15803D");
     private static readonly Rgba SlotOff = SceneParts.Hex("#4B5370");
     private static readonly Rgba Night = SceneParts.Hex("#0B1023");
+    private static readonly Rgba SwitchOn = SceneParts.Hex("#5EEAD4");
 
     public static UIModule Build(GalleryModule gallery)
     {
@@ -146,13 +147,18 @@ public static class TemplateUi
         ui.shopButton = TemplateShopUi.AddShopButton(parts, menu.Transform);
         ui.galleryButton = parts.TextButton(LevelsButtonName, menu.Transform, "LEVELS", Palette.ButtonQuiet, new Vector2(400f, 110f), BottomCentre, new Vector2(-220f, 60f), Nothing, 48f);
         ui.settingsButton = parts.TextButton(SettingsButtonName, menu.Transform, "SETTINGS", Palette.ButtonQuiet, new Vector2(300f, 100f), TopLeft, new Vector2(30f, -40f), Nothing, 36f);
-        var panel = parts.Panel("Settings panel", menu.Transform, new Vector2(420f, 290f), TopLeft, new Vector2(30f, -160f), CardFace);
+        // One strip under the top bar, so the open panel ends above the title card.
+        var panel = parts.Panel("Settings panel", menu.Transform, new Vector2(1020f, 130f), TopLeft, new Vector2(30f, -160f), CardFace);
         ui.settingsPanel = panel.Rect;
-        ui.settingsVibrationButton = parts.TextButton(VibrationButtonName, panel.Transform, "VIBRATION", Palette.ButtonQuiet, new Vector2(360f, 105f), TopCentre, new Vector2(0f, -30f), Nothing, 38f);
-        ui.settingsSoundButton = parts.TextButton(SoundButtonName, panel.Transform, "SOUND", Palette.ButtonQuiet, new Vector2(360f, 105f), BottomCentre, new Vector2(0f, 30f), Nothing, 38f);
-        // The module tints each switch's own face white when on and grey when off, so its word is dark.
+        ui.settingsVibrationButton = parts.TextButton(VibrationButtonName, panel.Transform, "VIBRATION", Palette.ButtonQuiet, new Vector2(465f, 90f), LeftMiddle, new Vector2(30f, 0f), Nothing, 38f);
+        ui.settingsSoundButton = parts.TextButton(SoundButtonName, panel.Transform, "SOUND", Palette.ButtonQuiet, new Vector2(465f, 90f), RightMiddle, new Vector2(-30f, 0f), Nothing, 38f);
+
+        // The module tints each switch's own face white when on and grey when off: a coloured face
+        // keeps its colour under that tint (bright when on, dimmed when off), and its word is dark.
+        var switchFace = SwitchFace(parts.Rounded);
         foreach (var toggle in new[] { ui.settingsVibrationButton, ui.settingsSoundButton })
         {
+            toggle.Object.GetComponent<Image>()!.Sprite = switchFace;
             toggle.GetComponentInChildren<Label>(true)!.Color = SceneParts.Hex("#1B1E2B");
         }
 
@@ -216,6 +222,25 @@ public static class TemplateUi
         return bar;
     }
 
+    /// <summary>The rounded face in the switches' colour, with the same corners as every other button.</summary>
+    private static Sprite SwitchFace(Sprite rounded)
+    {
+        var source = rounded.Texture!;
+        var texture = new Texture(source.Width, source.Height, "Switch face");
+        var colour = SwitchOn;
+        var pixels = texture.Pixels;
+        source.Pixels.CopyTo(pixels);
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            pixels[i] = (byte)MathF.Round(colour.R * 255f);
+            pixels[i + 1] = (byte)MathF.Round(colour.G * 255f);
+            pixels[i + 2] = (byte)MathF.Round(colour.B * 255f);
+        }
+
+        texture.MarkChanged();
+        return new Sprite(texture, "Switch face") { Border = rounded.Border };
+    }
+
     /// <summary>The bonus reward screen with its two variants and the next-unlock panel; both stay hidden until a screen flow shows them.</summary>
     private static void BuildRewardScreens(UIModule ui, UiParts parts, Transform root, List<UIElement> elements)
     {
@@ -238,7 +263,8 @@ public static class TemplateUi
         v2.Object.SetActive(false);
         elements.Add(Element(UIElementType.BonusLevelRewardMenu, bonus.Object.AddComponent<CanvasGroup>()));
 
-        var unlock = parts.Panel("Next unlock panel", root, new Vector2(700f, 260f), Centre, new Vector2(0f, 440f), CardFace);
+        // Below the centred result cards with a gap, and inside a landscape window's height.
+        var unlock = parts.Panel("Next unlock panel", root, new Vector2(700f, 260f), Centre, new Vector2(0f, -425f), CardFace);
         ui.nextUnlockIcon = parts.Panel("Next unlock icon", unlock.Transform, new Vector2(160f, 160f), LeftMiddle, new Vector2(40f, 20f), Palette.Accent);
         ui.nextUnlockLockIcon = parts.Panel("Next unlock lock", ui.nextUnlockIcon.Transform, new Vector2(60f, 60f), Centre, Vector2.Zero, Palette.ButtonQuiet).Object;
         parts.Panel("Next unlock track", unlock.Transform, new Vector2(420f, 50f), RightMiddle, new Vector2(-40f, 40f), Palette.ButtonQuiet);
