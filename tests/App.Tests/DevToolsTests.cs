@@ -7,6 +7,7 @@ using Platform.Hosting;
 using Platform.Objects;
 using Platform.Scenes;
 using Platform.Storage;
+using Platform.Ui;
 using Platform.Tests;
 using TalloTemplateNamespace;
 using Tools.Dev;
@@ -101,6 +102,28 @@ public sealed class DevToolsTests : RuntimeTest
         Assert.Empty(Log.Errors);
     }
 
+    [Fact]
+    public void TheMainMenuKeepsItsButtonsOutOfTheLocksFourCorners()
+    {
+        StartScenes.Start(new AppOptions { Scene = StartScenes.TemplateSample, DevTools = true });
+        Host.Step(2);
+
+        // The lock's corners: the quarter-width, quarter-height rectangles at the screen's corners.
+        var (w, h) = (Screen.Width / 4f, Screen.Height / 4f);
+        var corners = new[]
+        {
+            new UiRectangle(0f, Screen.Height - h, w, h), new UiRectangle(Screen.Width - w, Screen.Height - h, w, h),
+            new UiRectangle(Screen.Width - w, 0f, w, h), new UiRectangle(0f, 0f, w, h),
+        };
+        var buttons = Find.ObjectNamed("Main menu")!.GetComponentsInChildren<Platform.Ui.Button>(false);
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+        {
+            var rect = button.Rect.WorldRectangle;
+            Assert.All(corners, corner => Assert.True(rect.Intersect(corner).Width <= 0f || rect.Intersect(corner).Height <= 0f, $"{button.Object.Name} lies in a corner"));
+        }
+    }
+
     private void OpenTemplateSamplesConsole()
     {
         StartScenes.Start(new AppOptions { Scene = StartScenes.TemplateSample, DevTools = true });
@@ -115,6 +138,7 @@ public sealed class DevToolsTests : RuntimeTest
         }
 
         Assert.True(TalloConsole.IsOpen);
+        Assert.False(TalloTemplate.UI!.settingsPanelVisible, "a corner press opened the settings under it");
     }
 
     /// <summary>Taps the console's button with this label in the middle of its grid cell.</summary>

@@ -196,7 +196,7 @@ public static class TemplateShopUi
     /// <summary>The main menu's way into the shop; the UI module answers its click.</summary>
     /// <summary>The shop's button on the main menu, beside the levels button under play, clear of the title card in a landscape window.</summary>
     public static Button AddShopButton(UiParts parts, Transform menu) =>
-        parts.TextButton(ShopButtonName, menu, "SHOP", Palette.ButtonQuiet, new Vector2(400f, 110f), BottomCentre, new Vector2(220f, 60f), Nothing, 48f);
+        parts.TextButton(ShopButtonName, menu, "SHOP", Palette.ButtonQuiet, new Vector2(260f, 110f), BottomCentre, new Vector2(140f, 60f), Nothing, 48f);
 
     private static void BuildButtons(ShopModule shop, UiParts parts, Transform screen)
     {

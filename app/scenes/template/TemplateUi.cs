@@ -143,15 +143,18 @@ public static class TemplateUi
         CoinIcon(parts, menuCoins.Transform, new Vector2(64f, 64f), LeftMiddle, new Vector2(22f, 0f));
         ui.mainMenuCoinsText = Label("Menu coins label", menuCoins.Transform, "0", new Vector2(190f, 100f), RightMiddle, new Vector2(-24f, 0f), 58f, Palette.Gold, TextAlign.MiddleRight);
         ui.mainMenuCoinsText.Bold = true;
-        ui.startLevelButton = parts.TextButton(PlayButtonName, menu.Transform, "PLAY", Palette.ButtonFace, new Vector2(560f, 190f), BottomCentre, new Vector2(0f, 200f), Nothing, 84f);
+        ui.startLevelButton = parts.TextButton(PlayButtonName, menu.Transform, "PLAY", Palette.ButtonFace, new Vector2(540f, 190f), BottomCentre, new Vector2(0f, 200f), Nothing, 84f);
         ui.shopButton = TemplateShopUi.AddShopButton(parts, menu.Transform);
-        ui.galleryButton = parts.TextButton(LevelsButtonName, menu.Transform, "LEVELS", Palette.ButtonQuiet, new Vector2(400f, 110f), BottomCentre, new Vector2(-220f, 60f), Nothing, 48f);
-        ui.settingsButton = parts.TextButton(SettingsButtonName, menu.Transform, "SETTINGS", Palette.ButtonQuiet, new Vector2(300f, 100f), TopLeft, new Vector2(30f, -40f), Nothing, 36f);
-        // One strip under the top bar, so the open panel ends above the title card.
-        var panel = parts.Panel("Settings panel", menu.Transform, new Vector2(1020f, 130f), TopLeft, new Vector2(30f, -160f), CardFace);
+                ui.galleryButton = parts.TextButton(LevelsButtonName, menu.Transform, "LEVELS", Palette.ButtonQuiet, new Vector2(260f, 110f), BottomCentre, new Vector2(-140f, 60f), Nothing, 48f);
+
+        // The menu's buttons stay in the middle half of the width and the top row's middle, so a
+        // tester's presses in the four corners (the console's lock) press none of them.
+        ui.settingsButton = parts.TextButton(SettingsButtonName, menu.Transform, "SETTINGS", Palette.ButtonQuiet, new Vector2(300f, 100f), TopCentre, new Vector2(0f, -40f), Nothing, 36f);
+        // One strip under the settings button, so the open panel ends above the title card.
+        var panel = parts.Panel("Settings panel", menu.Transform, new Vector2(540f, 130f), TopCentre, new Vector2(0f, -160f), CardFace);
         ui.settingsPanel = panel.Rect;
-        ui.settingsVibrationButton = parts.TextButton(VibrationButtonName, panel.Transform, "VIBRATION", Palette.ButtonQuiet, new Vector2(465f, 90f), LeftMiddle, new Vector2(30f, 0f), Nothing, 38f);
-        ui.settingsSoundButton = parts.TextButton(SoundButtonName, panel.Transform, "SOUND", Palette.ButtonQuiet, new Vector2(465f, 90f), RightMiddle, new Vector2(-30f, 0f), Nothing, 38f);
+        ui.settingsVibrationButton = parts.TextButton(VibrationButtonName, panel.Transform, "VIBRATION", Palette.ButtonQuiet, new Vector2(240f, 90f), LeftMiddle, new Vector2(20f, 0f), Nothing, 34f);
+        ui.settingsSoundButton = parts.TextButton(SoundButtonName, panel.Transform, "SOUND", Palette.ButtonQuiet, new Vector2(240f, 90f), RightMiddle, new Vector2(-20f, 0f), Nothing, 34f);
 
         // The module tints each switch's own face white when on and grey when off: a coloured face
         // keeps its colour under that tint (bright when on, dimmed when off), and its word is dark.
