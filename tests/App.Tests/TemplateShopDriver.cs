@@ -24,6 +24,19 @@ public sealed class TemplateShopDriver(HeadlessHost host)
 
     public void TapClose() => Tap(Shop.closeButton!.Rect.WorldRectangle.Center);
 
+    /// <summary>How many rows of the open tab's cells stand wholly inside the grid's view, unscrolled.</summary>
+    public static int WholeRowsShown()
+    {
+        var view = Shop.itemsScrollView!.Viewport!.WorldRectangle;
+        return Shop.itemsHolder!.Object.GetComponentsInChildren<ShopItem>()
+            .Where(c => c.Object.ActiveInHierarchy)
+            .Select(c => UiRect.Of(c.Object).WorldRectangle)
+            .Where(r => r.Min.X >= view.Min.X && r.Min.Y >= view.Min.Y && r.Right <= view.Right && r.Top <= view.Top)
+            .Select(r => r.Top)
+            .Distinct()
+            .Count();
+    }
+
     private static Vector2 CellRect(string id)
     {
         var cell = Shop.itemsHolder!.Object.GetComponentsInChildren<ShopItem>().First(c => c.CustomizationItem!.ID == id);

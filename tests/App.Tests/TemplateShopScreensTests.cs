@@ -21,6 +21,7 @@ public sealed class TemplateShopScreensTests() : TemplateWindowTest("shop")
         sample.Wait(0.5f);
         sample.TapButton(App.Scenes.Template.TemplateShopUi.ShopButtonName);
         sample.Wait(0.8f);
+        Assert.True(TemplateShopDriver.WholeRowsShown() >= 2, "the grid shows fewer than two whole rows without scrolling");
         shop.TapCell("paint_blue");
         shop.TapBuy();
         sample.Wait(2f);

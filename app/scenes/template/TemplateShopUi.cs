@@ -31,6 +31,12 @@ public static class TemplateShopUi
     private static readonly Rgba CellFace = SceneParts.Hex("#2F3450");
     private static readonly Rgba BuyFace = SceneParts.Hex("#15803D");
     private static readonly Rgba VideoFace = SceneParts.Hex("#6D28D9");
+    private const float Margin = 30f;
+
+    /// <summary>On a wide screen: the tab row's top below the screen's top, and the buttons' top above its bottom.</summary>
+    private const float LandscapeTabsTop = 170f;
+    private const float LandscapeButtonsTop = 210f;
+
     private static readonly Rgba Locked = new(0.35f, 0.35f, 0.4f, 1f);
 
     /// <summary>Builds the shop module with its menu; the menu's element is added to <paramref name="elements"/>.</summary>
@@ -51,22 +57,28 @@ public static class TemplateShopUi
         shop.coinsText = Label("Shop coins", title.Transform, "0", new Vector2(190f, 100f), RightMiddleAnchor, new Vector2(-115f, 0f), 54f, Palette.Gold, TextAlign.MiddleRight);
         shop.coinsText.Bold = true;
 
-        BuildRank(shop, parts, screen.Transform);
-        BuildTabs(shop, parts, screen.Transform);
-        BuildGrid(shop, parts, screen.Transform);
-        BuildButtons(shop, parts, screen.Transform);
+        // On a wide screen the title and rank cards share the top row, and the tabs, the grid and
+        // the buttons take the whole width, so the grid keeps two full rows in view.
+        var places = screen.Object.AddComponent<OrientedPlaces>();
+        places.Across(title.Rect, RectPlace.At(TopLeft, new Vector2(Margin, -Margin), new Vector2(1000f, 120f)));
+        BuildRank(shop, parts, screen.Transform, places);
+        BuildTabs(shop, parts, screen.Transform, places);
+        BuildGrid(shop, parts, screen.Transform, places);
+        BuildButtons(shop, parts, screen.Transform, places);
         screen.Object.SetActive(false);
         return shop;
     }
 
-    private static void BuildRank(ShopModule shop, UiParts parts, Transform screen)
+    private static void BuildRank(ShopModule shop, UiParts parts, Transform screen, OrientedPlaces places)
     {
         var card = parts.Panel("Rank card", screen, new Vector2(1020f, 120f), TopCentre, new Vector2(0f, -170f), CardFace);
+        places.Across(card.Rect, RectPlace.At(TopRight, new Vector2(-Margin, -Margin), new Vector2(800f, 120f)));
         shop.rankProgressRoot = card.Object;
         shop.rankIcon = Rect("Rank icon", card.Transform, new Vector2(80f, 80f), LeftMiddleAnchor, new Vector2(30f, 0f)).Object.AddComponent<Image>();
         shop.rankText = Label("Rank name", card.Transform, "ROOKIE", new Vector2(250f, 100f), LeftMiddleAnchor, new Vector2(130f, 0f), 46f, Rgba.White, TextAlign.MiddleLeft);
         shop.rankText.Bold = true;
         var track = parts.Panel("Rank track", card.Transform, new Vector2(580f, 40f), RightMiddleAnchor, new Vector2(-30f, 0f), SceneParts.Hex("#4B5370"));
+        places.Across(track.Rect, RectPlace.At(RightMiddleAnchor, new Vector2(-30f, 0f), new Vector2(380f, 40f)));
         var fill = Rect("Rank fill", track.Transform, Vector2.Zero, Centre, Vector2.Zero);
         fill.Stretch();
         shop.nextRankProgress = fill.Object.AddComponent<SlicedFilledImage>();
@@ -79,11 +91,13 @@ public static class TemplateShopUi
         rankUp.Object.SetActive(false);
     }
 
-    private static void BuildTabs(ShopModule shop, UiParts parts, Transform screen)
+    private static void BuildTabs(ShopModule shop, UiParts parts, Transform screen, OrientedPlaces places)
     {
         var holder = Rect("Shop tabs", screen, new Vector2(1020f, 130f), TopCentre, new Vector2(0f, -310f));
+        places.Across(holder, new RectPlace(TopLeft, Vector2.One, TopCentre, new Vector2(0f, -LandscapeTabsTop), new Vector2(-2f * Margin, 130f)));
         shop.tabsHolder = holder;
         shop.background = parts.Panel("Shop tab panel", holder.Transform, new Vector2(1020f, 14f), BottomCentre, Vector2.Zero, SceneParts.Hex("#3B4266")).Rect;
+        places.Across(shop.background, new RectPlace(BottomLeft, BottomRight, BottomCentre, Vector2.Zero, new Vector2(0f, 14f)));
         shop.tabActiveSprite = TemplateUi.Pill("Open tab", SceneParts.Hex("#3B4266"));
         shop.tabInactiveSprite = TemplateUi.Pill("Closed tab", SceneParts.Hex("#1A1D2E"));
         shop.shopTabTemplate = () =>
@@ -104,13 +118,14 @@ public static class TemplateShopUi
         };
     }
 
-    private static void BuildGrid(ShopModule shop, UiParts parts, Transform screen)
+    private static void BuildGrid(ShopModule shop, UiParts parts, Transform screen, OrientedPlaces places)
     {
         var view = Rect("Shop items view", screen, Vector2.Zero, Centre, Vector2.Zero);
         view.Stretch(0f, 360f, 0f, 450f);
         view.AnchorMin = new Vector2(0.5f, 0f);
         view.AnchorMax = new Vector2(0.5f, 1f);
         view.SizeDelta = new Vector2(1020f, view.SizeDelta.Y);
+        places.Across(view, RectPlace.Inside(Margin, LandscapeButtonsTop, Margin, LandscapeTabsTop + 130f));
         view.Object.AddComponent<Image>().Color = CardFace;
         view.Object.AddComponent<ClipRect>();
         var scroll = view.Object.AddComponent<ScrollView>();
@@ -198,9 +213,10 @@ public static class TemplateShopUi
     public static Button AddShopButton(UiParts parts, Transform menu) =>
         parts.TextButton(ShopButtonName, menu, "SHOP", Palette.ButtonQuiet, new Vector2(260f, 110f), BottomCentre, new Vector2(140f, 60f), Nothing, 48f);
 
-    private static void BuildButtons(ShopModule shop, UiParts parts, Transform screen)
+    private static void BuildButtons(ShopModule shop, UiParts parts, Transform screen, OrientedPlaces places)
     {
         shop.buyButton = parts.TextButton(BuyButtonName, screen, "", BuyFace, new Vector2(480f, 160f), BottomCentre, new Vector2(0f, 170f), Nothing);
+        places.Across(shop.buyButton.Rect, RectPlace.At(BottomCentre, new Vector2(0f, Margin), new Vector2(480f, 160f)));
         shop.buyButtonLabelText = Label("Buy label", shop.buyButton.Transform, ShopModule.BuyLabel, new Vector2(460f, 70f), TopCentre, new Vector2(0f, -14f), 50f, Rgba.White);
         shop.buyButtonLabelText.Bold = true;
         TemplateUi.CoinIcon(parts, shop.buyButton.Transform, new Vector2(40f, 40f), BottomCentre, new Vector2(-60f, 28f));
@@ -208,6 +224,8 @@ public static class TemplateShopUi
         shop.buyButtonPriceText.Bold = true;
         shop.watchVideoAdButton = parts.TextButton("Shop video button", screen, "FREE\nWITH AD", VideoFace, new Vector2(220f, 160f), BottomLeft, new Vector2(30f, 170f), Nothing, 34f);
         shop.watchVideoAdForCoinsButton = parts.TextButton("Shop coin video button", screen, "", VideoFace, new Vector2(220f, 160f), BottomRight, new Vector2(-30f, 170f), Nothing);
+        places.Across(shop.watchVideoAdButton.Rect, RectPlace.At(BottomLeft, new Vector2(Margin, Margin), new Vector2(220f, 160f)));
+        places.Across(shop.watchVideoAdForCoinsButton.Rect, RectPlace.At(BottomRight, new Vector2(-Margin, Margin), new Vector2(220f, 160f)));
         Label("Coin video line", shop.watchVideoAdForCoinsButton.Transform, "AD", new Vector2(200f, 60f), TopCentre, new Vector2(0f, -14f), 34f, Rgba.White).Bold = true;
         shop.watchVideoAdForCoinsButtonText = Label("Coin video reward", shop.watchVideoAdForCoinsButton.Transform, "+500", new Vector2(200f, 70f), BottomCentre, new Vector2(0f, 20f), 46f, Palette.Gold);
         shop.watchVideoAdForCoinsButtonText.Bold = true;
