@@ -208,8 +208,10 @@ public static class TemplateShopUi
     private static void Bar(UiParts parts, Transform parent, Vector2 size, Vector2 position, Rgba colour) =>
         parts.Panel("Lock part", parent, size, Centre, position, colour).RaycastTarget = false;
 
-    /// <summary>The main menu's way into the shop; the UI module answers its click.</summary>
-    /// <summary>The shop's button on the main menu, beside the levels button under play, clear of the title card in a landscape window.</summary>
+    /// <summary>
+    /// The main menu's way into the shop, beside the levels button under play and clear of the title
+    /// card in a landscape window; the UI module answers its click.
+    /// </summary>
     public static Button AddShopButton(UiParts parts, Transform menu) =>
         parts.TextButton(ShopButtonName, menu, "SHOP", Palette.ButtonQuiet, new Vector2(260f, 110f), BottomCentre, new Vector2(140f, 60f), Nothing, 48f);
 
