@@ -16,7 +16,7 @@ namespace Bench;
 /// shader, light, matrices and face culling (the world mirrored in x, as the back end draws it)
 /// and nothing else. The set-up checks that the two pictures are the same, pixel for pixel.
 /// </summary>
-internal sealed unsafe class MeshFrameScene : IDisposable
+internal sealed unsafe class MeshFrameScene : IFramePair
 {
     public const int Count = Columns * Rows;
     private const int Columns = 15;

@@ -14,7 +14,7 @@ namespace Bench;
 /// loop that draws the same quads, corners worked out beforehand, with the same soft sprite and
 /// nothing else. Both draw into the same window, so they can be measured turn about.
 /// </summary>
-internal sealed class ParticleFrameScene : IDisposable
+internal sealed class ParticleFrameScene : IFramePair
 {
     public const int Count = 2000;
     private const int Systems = 4;
