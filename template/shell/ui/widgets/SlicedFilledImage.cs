@@ -69,42 +69,20 @@ public sealed partial class SlicedFilledImage : MeshGraphic, IHitTestFilter
     public FillDirection fillDirection
     {
         get => m_FillDirection;
-        set
-        {
-            if (m_FillDirection != value)
-            {
-                m_FillDirection = value;
-                SetVerticesDirty();
-            }
-        }
+        set => RedrawOnChange(ref m_FillDirection, value);
     }
 
     /// <summary>0 to 1; a value outside is clamped first.</summary>
     public float fillAmount
     {
         get => m_FillAmount;
-        set
-        {
-            var clamped = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
-            if (m_FillAmount != clamped)
-            {
-                m_FillAmount = clamped;
-                SetVerticesDirty();
-            }
-        }
+        set => RedrawOnChange(ref m_FillAmount, Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f));
     }
 
     public bool fillCenter
     {
         get => m_FillCenter;
-        set
-        {
-            if (m_FillCenter != value)
-            {
-                m_FillCenter = value;
-                SetVerticesDirty();
-            }
-        }
+        set => RedrawOnChange(ref m_FillCenter, value);
     }
 
     /// <summary>Scales the sprite's border against the rectangle; at least 0.01. A change redraws.</summary>
@@ -418,4 +396,13 @@ public sealed partial class SlicedFilledImage : MeshGraphic, IHitTestFilter
     }
 
     private static float Axis(Vector2 point, bool horizontal) => horizontal ? point.X : point.Y;
+
+    private void RedrawOnChange<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            SetVerticesDirty();
+        }
+    }
 }
