@@ -21,8 +21,9 @@ public sealed class ShellWindowTests : IDisposable
     [WindowFact]
     public void The_board_shows_fading_cards_filled_bars_the_frame_rate_and_the_banner_clear_of_the_panels()
     {
-        window = new TestWindow(540, 960, new InputInjector());
-        var host = window.Host;
+        // Exact frames, so the fades' progress does not hang on the machine's speed.
+        var host = new HeadlessHost();
+        window = new TestWindow(540, 960, host.Injector);
         var board = ShellBoard.Build();
         board.ShowBanner();
         for (var i = 0; i < 70; i++)
@@ -85,8 +86,8 @@ public sealed class ShellWindowTests : IDisposable
 
     private void Rewarded(int width, int height, string screenshot)
     {
-        window = new TestWindow(width, height, new InputInjector());
-        var host = window.Host;
+        var host = new HeadlessHost();
+        window = new TestWindow(width, height, host.Injector);
         var board = ShellBoard.Build();
         board.ShowBanner();
         Step(host, () => board.Ads.IsRewardedAdAvailable());
@@ -106,7 +107,7 @@ public sealed class ShellWindowTests : IDisposable
 
     private static Vector2 Centre(Platform.Objects.SceneObject target) => UiRect.Of(target).WorldRectangle.Center + new Vector2(200f, 0f);
 
-    private static void Step(Desktop.DesktopHost host, Func<bool> done)
+    private static void Step(HeadlessHost host, Func<bool> done)
     {
         for (var i = 0; i < 600 && !done(); i++)
         {
