@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Objects;
 using Platform.Tweens;
 
 namespace Game.Workshop;
@@ -9,10 +10,14 @@ public partial class CarSelect
     public const float WheelRestY = 0.03f;
     public const float BodyLift = 0.06f;
 
+    /// <summary>How squarely a wheel's side must face toward or away from the camera to count as seen or hidden.</summary>
+    private const float SideOnFacing = 0.3f;
+
     /// <summary>Colours every removed wheel and brings each back; the body tilts and lifts once per returned wheel.</summary>
     public void SelectWheelsColorButton(int colorNum)
     {
         isColorSelected = true;
+        ShowReturningWheels();
         foreach (var wheel in selectedWheelsList)
         {
             // A removal still under way would move the wheel away again once its return has started.
@@ -27,6 +32,42 @@ public partial class CarSelect
                     t.LocalMoveX(0f, 2f).OnStart(TiltAndLiftBody)));
             wheelColorScroll.Transform.MoveY(HiddenLowY, 1f);
             nextCarButton.Transform.ScaleTo(ShownButtonScale, 0.5f);
+        }
+    }
+
+    /// <summary>
+    /// Each removal turns the car half round, so a wheel taken off goes back on the side then
+    /// turned away: when more of the returning wheels would stand on the hidden side than on the
+    /// seen one, the car turns half round once more, so the player sees the new colour go on.
+    /// </summary>
+    private void ShowReturningWheels()
+    {
+        if (!Alive.Is(selectedCar) || selectedCar.GetComponent<Car>() is not { } car)
+        {
+            return;
+        }
+
+        // A half turn still under way ends first, so the sides are counted as the car will stand.
+        Tween.KillById(car, complete: true);
+        var toCamera = Vector3.Normalize(cam.Transform.Position - car.Transform.Position);
+        var seen = 0;
+        var hidden = 0;
+        foreach (var wheel in selectedWheelsList.Distinct())
+        {
+            if (wheel.car != car || wheel.Transform.Parent is not { } hub)
+            {
+                continue;
+            }
+
+            // A hub's -z points out of the car's side; a side seen end-on counts for neither.
+            var facing = Vector3.Dot(Vector3.Normalize(-hub.Forward), toCamera);
+            seen += facing > SideOnFacing ? 1 : 0;
+            hidden += facing < -SideOnFacing ? 1 : 0;
+        }
+
+        if (hidden > seen)
+        {
+            car.Transform.TurnBy(180f, Axis.Y, 1f).SetId(car);
         }
     }
 

@@ -41,7 +41,8 @@ public class SwipeController : Component
         }
     }
 
-    private void AskForNextCar()
+    /// <summary>Asks for the next car as a leftward swipe does: only while the row rests and no wheel colour is chosen.</summary>
+    public void AskForNextCar()
     {
         if (_carSelectionController.IsIdleState() && !_carSelectionController.CarSelect.isColorSelected)
         {
@@ -49,7 +50,8 @@ public class SwipeController : Component
         }
     }
 
-    private void AskForPreviousCar()
+    /// <summary>Asks for the previous car as a rightward swipe does.</summary>
+    public void AskForPreviousCar()
     {
         if (_carSelectionController.IsIdleState() && !_carSelectionController.CarSelect.isColorSelected)
         {

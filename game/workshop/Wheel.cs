@@ -35,7 +35,8 @@ public class Wheel : Component, ISelectable
         RemoveWheelTween();
     }
 
-    /// <summary>Every tween of the removal carries this wheel as its id, so the wheel's return can stop a removal still under way.</summary>
+    /// <summary>Every tween of the removal carries this wheel as its id, so the wheel's return can stop a removal still under way;
+    /// the car's half turn carries the car, so the return can finish it before it looks which side the car shows.</summary>
     private void RemoveWheelTween()
     {
         var wheel = Transform;
@@ -44,6 +45,6 @@ public class Wheel : Component, ISelectable
                 wheel.LocalMoveZ(-3f, 3f).SetId(this).OnStart(() =>
                     wheel.TurnBy(-720f, Axis.X, 1f).SetId(this).OnComplete(() =>
                         wheel.ScaleTo(0f, 0.1f).SetId(this).OnComplete(() =>
-                            car.Transform.TurnBy(180f, Axis.Y, 1f))))));
+                            car.Transform.TurnBy(180f, Axis.Y, 1f).SetId(car))))));
     }
 }

@@ -24,7 +24,7 @@ public class GarageStepsTests : RuntimeTest
     public void EachStepOffersOnlyItsOwnButtons(bool refinish)
     {
         var garage = Boot(refinish);
-        Assert.Equal(["Car choice button"], Pressable(garage));
+        Assert.Equal(["Car choice button", "Next car button", "Previous car button"], Pressable(garage));
         Assert.Equal(StepTitle.Carousel, Shown(garage));
 
         garage.TakeCar(2);

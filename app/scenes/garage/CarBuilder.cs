@@ -37,6 +37,10 @@ public static class CarBuilder
         Solid("Cabin", body, assets.CabinMesh(style), new Vector3(0f, style.BodySize.Y + 0.05f, style.CabinZ), assets.Glass, assets.Roof);
         Solid("Trim", body, assets.TrimMesh(style), Vector3.Zero, assets.Bumper, assets.Headlight, assets.Taillight);
 
+        // The middle of the bonnet's top, between the cabin's front and the nose.
+        var cabinFront = style.CabinZ + (style.CabinSize.Z * 0.5f);
+        Empty(BonnetAim.MarkerName, body, new Vector3(0f, style.BodySize.Y + 0.05f, (cabinFront + (style.BodySize.Z * 0.5f)) * 0.5f));
+
         var strip = Empty("Stencil strip", body, new Vector3(-style.BodySize.X * 0.5f - 0.01f, StencilHiddenY, 0f), new Vector3(0f, 90f, 0f));
         for (var i = 0; i < assets.Stencils.Length; i++)
         {

@@ -28,7 +28,8 @@ public static class GarageLayout
     /// <summary>
     /// Above the body while it is out for painting, looking straight down at its top where the
     /// paint view sees it best: over the middle of the bonnet that every car's has between its
-    /// cabin and its nose.
+    /// cabin and its nose. This is where it starts; it keeps this height and follows the taken
+    /// body's bonnet from there.
     /// </summary>
     public static readonly Vector3 DecalProjectorPosition = new(-0.52f, 1.5f, -5.7f);
     public static readonly Vector3 DecalProjectorEuler = new(90f, 0f, 0f);

@@ -42,7 +42,7 @@ public static class GarageScene
 
         BuildCarousel(director, assets);
         BuildPainting(director);
-        var decalQuad = BuildDecalQuad(assets);
+        var decalQuad = BuildDecalQuad(director, assets);
         BuildWheelchair(director, assets);
         var track = TrackBuilder.Build(director, assets);
         foreach (var car in director.carList)
@@ -70,6 +70,9 @@ public static class GarageScene
         caption.Target = ui.BoothWindow;
         director.paintSettingsObject.AddComponent<PaintingTool>().Decal = director.decalColor;
         TrackBuilder.BuildCoins(ui.CoinLabel);
+
+        // Added last, so it frames the cars where their followers have put them this frame.
+        garage.AddComponent<RaceCamera>().Director = director;
         Log.Info($"Garage '{SceneFlow.ActiveSceneName}' built.");
     }
 
@@ -97,11 +100,14 @@ public static class GarageScene
         row.Transform.Position = GarageLayout.RowPosition;
         director.carsParentObject = row;
         var turntable = new[] { Paint("Turntable", Palette.Turntable), Paint("Turntable rim", Palette.TurntableRing) };
+        var away = row.AddComponent<OtherCarsAway>();
+        away.Director = director;
         for (var i = 0; i < CarStyle.Carousel.Length; i++)
         {
             var place = GarageLayout.CarLocalPosition(i);
-            Solid($"Turntable {i + 1}", row, assets.Turntable, place + new Vector3(0f, -0.06f, 0f), turntable);
+            var stand = Solid($"Turntable {i + 1}", row, assets.Turntable, place + new Vector3(0f, -0.06f, 0f), turntable).Object;
             var model = CarBuilder.Build(CarStyle.Carousel[i], row, place, assets);
+            away.Add(model.Root, stand);
             var paintable = model.Body.AddComponent<PaintableSurface>();
             paintable.SeparateCharts = true;
             paintable.TextureSize = 512;
@@ -134,7 +140,7 @@ public static class GarageScene
     }
 
     /// <summary>The quad that, pressed and released, flies off and shows a decal on the front slot's car.</summary>
-    private static SceneObject BuildDecalQuad(GarageAssets assets)
+    private static SceneObject BuildDecalQuad(CarSelect director, GarageAssets assets)
     {
         var stand = Empty("Decal quad stand", null, Vector3.Zero);
         stand.SetActive(false);
@@ -143,7 +149,9 @@ public static class GarageScene
         Box(quad, new Vector3(0.45f, 0.45f, 0.05f));
         var decal = quad.AddComponent<DecalQuad>();
         decal.decalColor = quad.AddComponent<PaintDecal>();
-        var projector = Empty("Decal quad projector", null, GarageLayout.DecalProjectorPosition, GarageLayout.DecalProjectorEuler);
+        var aim = Empty("Decal quad aim", null, GarageLayout.DecalProjectorPosition);
+        aim.AddComponent<BonnetAim>().Director = director;
+        var projector = Empty("Decal quad projector", aim, Vector3.Zero, GarageLayout.DecalProjectorEuler);
         projector.SetActive(false);
         var stamp = projector.AddComponent<DecalProjector>();
         stamp.Image = assets.DecalSticker.MainTexture;

@@ -34,6 +34,7 @@ public sealed class GarageUi(UiParts parts)
     private static readonly Vector2 ColourPanel = new(600f, 190f);
     private static readonly Vector2 SidePanel = new(216f, 280f);
     private static readonly Vector2 ActionButton = new(360f, 150f);
+    private static readonly Vector2 ArrowButton = new(110f, 110f);
     private const float ActionFont = 54f;
     private static readonly Vector2 LeftBottom = new(0f, 0f);
     private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
@@ -111,12 +112,11 @@ public sealed class GarageUi(UiParts parts)
     private void BuildCarChoice(CarSelect director, Transform root)
     {
         var choice = Group("Car choice UI", root);
-        foreach (var (name, text, anchor, x) in new[] { ("Swipe left", "<", LeftMiddle, 30f), ("Swipe right", ">", RightMiddle, -30f) })
-        {
-            var arrow = parts.Panel(name, choice.Transform, new Vector2(110f, 110f), anchor, new Vector2(x, 260f), Palette.Card);
-            Label($"{name} arrow", arrow.Transform, text, new Vector2(110f, 110f), Centre, Vector2.Zero, 72f, Rgba.White).Bold = true;
-        }
 
+        // The arrows slide the row as a swipe does: the car standing to the right comes in front on ">".
+        var swipes = director.GetComponent<SwipeController>()!;
+        Add("previous car", parts.TextButton("Previous car button", choice.Transform, "<", Palette.Card, ArrowButton, LeftMiddle, new Vector2(30f, 260f), swipes.AskForPreviousCar, 72f));
+        Add("next car", parts.TextButton("Next car button", choice.Transform, ">", Palette.Card, ArrowButton, RightMiddle, new Vector2(-30f, 260f), swipes.AskForNextCar, 72f));
         director.selectCarUI = choice.Object;
         var take = Add("take car", parts.TextButton("Car choice button", root, "TAKE THIS CAR", Palette.ButtonFace, new Vector2(600f, 150f), BottomCentre, new Vector2(0f, 140f), director.CarSelectButton, 54f));
         director.carSelectButton = take.Transform;
@@ -152,7 +152,11 @@ public sealed class GarageUi(UiParts parts)
         {
             var position = new Vector2(i % 2 == 0 ? -50f : 50f, i < 2 ? 84f : -6f);
             var slot = CarBuilder.StencilSlot(i);
-            Add($"stencil {names[i]}", parts.TextButton($"Stencil {names[i]} button", stencilCard, names[i], Palette.ButtonFace, new Vector2(94f, 82f), Centre, position, () => director.SelectStencilImageButton(slot), 32f));
+            Add($"stencil {names[i]}", parts.TextButton($"Stencil {names[i]} button", stencilCard, names[i], Palette.ButtonFace, new Vector2(94f, 82f), Centre, position, () =>
+            {
+                StencilSide.TowardCamera(director);
+                director.SelectStencilImageButton(slot);
+            }, 32f));
         }
 
         Add("stencil view", parts.TextButton("Stencil view button", stencilCard, "VIEW", Palette.ButtonQuiet, new Vector2(194f, 66f), Centre, new Vector2(0f, -96f), director.SetCameraForStencil, 36f));

@@ -49,8 +49,9 @@ public static class GarageWorld
         sun.Intensity = 1.05f;
 
         Solid("Floor", null, Meshes.Plane(120f, 80f), new Vector3(-20f, -0.06f, 5f), Paint("Floor", Palette.Floor));
-        Solid("Back wall", null, Meshes.Box(new Vector3(40f, 10f, 0.4f)), new Vector3(0f, 5f, 4.5f), Paint("Wall", Palette.Wall));
-        Solid("Wall stripe", null, Meshes.Box(new Vector3(40f, 0.5f, 0.1f)), new Vector3(0f, 1.6f, 4.25f), Paint("Trim", Palette.Trim));
+        // The back wall ends at x -16, short of the loop track's right-hand ramp, which passes its end.
+        Solid("Back wall", null, Meshes.Box(new Vector3(36f, 10f, 0.4f)), new Vector3(2f, 5f, 4.5f), Paint("Wall", Palette.Wall));
+        Solid("Wall stripe", null, Meshes.Box(new Vector3(36f, 0.5f, 0.1f)), new Vector3(2f, 1.6f, 4.25f), Paint("Trim", Palette.Trim));
         Solid("Side wall", null, Meshes.Box(new Vector3(0.4f, 10f, 20f)), new Vector3(12f, 5f, -4f), Paint("Wall", Palette.Wall));
         var bench = Solid("Workbench", null, Meshes.Box(new Vector3(3f, 0.9f, 0.8f)), new Vector3(-4.5f, 0.39f, 3.6f), Paint("Bench", Palette.Trim)).Object;
         Solid("Toolbox", bench, Meshes.RoundedBox(new Vector3(0.8f, 0.4f, 0.4f), 0.05f), new Vector3(0.6f, 0.65f, 0f), Paint("Toolbox", Palette.Taillight));
