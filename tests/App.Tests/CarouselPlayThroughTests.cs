@@ -30,4 +30,37 @@ public class CarouselPlayThroughTests : RuntimeTest
         Assert.True(Rotations.Angle(Rotations.FromEuler(Game.Workshop.CarSelect.AttachView.EulerAngles), garage.Camera.Transform.Rotation) < 0.1f);
         Assert.Empty(Log.Errors);
     }
+
+    /// <summary>
+    /// The arrows slide the row as swipes do: ">" brings the car on the right in front, "<" the
+    /// one on the left, never past the ends, and a press while the row slides is ignored
+    /// ("|" lets the row come to rest).
+    /// </summary>
+    [Theory]
+    [InlineData(">|", 2)]
+    [InlineData(">|>|>|", 4)]
+    [InlineData(">|>|>|>|", 4)]
+    [InlineData("<|", 1)]
+    [InlineData(">|<|", 1)]
+    [InlineData(">>|", 2)]
+    [InlineData(">|>|<|", 2)]
+    public void TheArrowButtonsSlideTheRowOnePlaceAsASwipeDoes(string presses, int inFront)
+    {
+        var garage = new GarageDriver(Host);
+        garage.Boot();
+        foreach (var press in presses)
+        {
+            if (press == '|')
+            {
+                garage.Settle();
+                continue;
+            }
+
+            garage.Tap(garage.ButtonNamed(press == '>' ? "Next car button" : "Previous car button"));
+        }
+
+        Assert.Equal(inFront, garage.Director.carNumber);
+        Assert.Equal(-3f * (inFront - 1), garage.Director.carsParentObject.Transform.Position.X, 3);
+        Assert.True(garage.Controller.IsIdleState());
+    }
 }

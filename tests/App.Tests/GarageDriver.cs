@@ -43,6 +43,17 @@ public sealed class GarageDriver(HeadlessHost host)
         Settle();
     }
 
+    /// <summary>Takes car <paramref name="number"/>, paints it and taps DONE: the wheel view and its colour panel are up.</summary>
+    public void ToTheWheels(int number)
+    {
+        TakeCar(number);
+        Tap(BodyOf(number).Object, new Vector3(0f, 0.25f, 0f));
+        Settle();
+        Tap(ButtonNamed("Body colour panel 1"));
+        Tap(ButtonNamed("Painting done button"));
+        Settle();
+    }
+
     public CarBody BodyOf(int carNumber) => Director.carList[carNumber - 1].GetComponentInChildren<CarBody>()!;
 
     public Wheel[] WheelsOf(int carNumber) => [.. Director.carList[carNumber - 1].GetComponentsInChildren<Wheel>()];

@@ -154,11 +154,14 @@ public class GarageFramingTests : RuntimeTest
     /// square lands on the body, none under the cabin, for every car.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void TheDecalLandsWholeOnTheTopOfTheBodyOutForPainting(int car)
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(3, 0)]
+    [InlineData(4, 0)]
+    [InlineData(1, 1)]
+    [InlineData(3, 1)]
+    [InlineData(4, 2)]
+    public void TheDecalLandsWholeOnTheTopOfTheBodyOutForPainting(int car, int turns)
     {
         var garage = new GarageDriver(Host);
         garage.Boot(refinishFlow: false);
@@ -166,6 +169,11 @@ public class GarageFramingTests : RuntimeTest
         var body = garage.BodyOf(car);
         garage.Tap(body.Object, MidBody);
         garage.Settle();
+        for (var i = 0; i < turns; i++)
+        {
+            garage.Tap(garage.ButtonNamed("Rotate car button"));
+            garage.Settle();
+        }
         var quad = garage.Camera.WorldToScreenPoint(GarageLayout.DecalQuadPosition);
         garage.Tap(new Vector2(quad.X, quad.Y));
         garage.Host.Step();
@@ -184,6 +192,165 @@ public class GarageFramingTests : RuntimeTest
 
         var seen = garage.Camera.WorldToScreenPoint(centre with { Y = body.GetComponent<MeshRenderer>()!.Bounds.Max.Y });
         Assert.True(seen.X > 0f && seen.X < Screen.Width && seen.Y > 0f && seen.Y < Screen.Height && UiSystem.GraphicAt(new Vector2(seen.X, seen.Y)) is null, "the paint view does not see the sticker");
+    }
+
+    /// <summary>
+    /// The race is filmed so that the player's car is seen: from when it sets off until it has
+    /// driven a whole lap, on every frame its body is whole on the screen and its middle under
+    /// no card, in both body flows (their views leave the camera at different pitches and fields
+    /// of view) and both kinds of window.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 540, 960)]
+    [InlineData(false, 1024, 600)]
+    [InlineData(true, 540, 960)]
+    [InlineData(true, 1024, 600)]
+    public void ThePlayersCarIsInViewForAWholeLap(bool refinish, int width, int height)
+    {
+        Screen.SetSize(width, height);
+        var garage = new GarageDriver(Host);
+        garage.Boot(refinish);
+        if (refinish)
+        {
+            garage.TakeCar(1);
+            garage.Tap(garage.BodyOf(1).Object, MidBody);
+            garage.Settle();
+            garage.Tap(garage.ButtonNamed("Bring body button"));
+            garage.Settle();
+        }
+        else
+        {
+            garage.ToTheWheels(1);
+        }
+
+        garage.Tap(garage.WheelsOf(1).First(w => garage.CanReach(w.Object)).Object);
+        garage.Wait(4.2f);
+        garage.Tap(garage.ButtonNamed("Wheel colour panel 2"));
+        garage.Settle();
+        garage.Tap(garage.ButtonNamed("Rocket part button"));
+        garage.Settle();
+        garage.Tap(garage.ButtonNamed("Race button"));
+        var car = garage.Director.selectedCar!;
+        var follower = car.GetComponent<Platform.Paths.PathFollower>()!;
+        garage.WaitUntil(() => follower.Enabled, "the race to start");
+
+        var screen = new ScreenRect(0f, 0f, Screen.Width, Screen.Height);
+        var body = Visible(garage.BodyOf(1).Object);
+        var frames = 0;
+        var unseen = new List<string>();
+        garage.WaitUntil(
+            () =>
+            {
+                frames++;
+                var box = ScreenBox(garage.Camera, body);
+                var middle = garage.Camera.WorldToScreenPoint(garage.BodyOf(1).Transform.TransformPoint(MidBody));
+                var whole = box.X >= 0f && box.Y >= 0f && box.Right <= screen.Right && box.Top <= screen.Top && middle.Z > 0f;
+                if (!whole || UiSystem.GraphicAt(new Vector2(middle.X, middle.Y)) is not null)
+                {
+                    unseen.Add($"{follower.Distance:F1}: {box}");
+                }
+
+                return follower.Laps >= 1;
+            },
+            "a whole lap",
+            60f);
+
+        Assert.True(frames > 300, $"a lap of only {frames} frames");
+        Assert.True(unseen.Count == 0, $"{unseen.Count} of {frames} frames without the car:\n{string.Join("\n", unseen.Take(20))}");
+    }
+
+    /// <summary>
+    /// A wide window's views reach the carousel places beside the taken car: once a car is
+    /// taken, no other car is drawn in the attach and paint views, and a tap where a neighbour
+    /// stood starts nothing on it; the taken car is the one painted.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void OnlyTheTakenCarIsSeenAndWorkedOnAfterTheCarousel(int taken)
+    {
+        Screen.SetSize(1024, 600);
+        var garage = new GarageDriver(Host);
+        garage.Boot(refinishFlow: false);
+        var others = Enumerable.Range(1, 4).Where(n => n != taken).ToArray();
+        var stood = others.ToDictionary(n => n, n => garage.BodyOf(n).Transform.TransformPoint(MidBody) + new Vector3(-3f * (taken - 1), 0f, 0f));
+        garage.TakeCar(taken);
+        var problems = new List<string>();
+        NoOtherCarDrawn(garage, others, problems, "attach");
+
+        foreach (var n in others)
+        {
+            var point = garage.Camera.WorldToScreenPoint(stood[n]);
+            garage.Tap(new Vector2(point.X, point.Y));
+            garage.Settle();
+            if (garage.Director.selectedCarBody is not null || !garage.BodyOf(n).isSelectable)
+            {
+                problems.Add($"a tap where car {n} stood took {garage.Director.selectedCarBody?.Name}");
+            }
+        }
+
+        garage.Tap(garage.BodyOf(taken).Object, MidBody);
+        garage.Settle();
+        Assert.Same(garage.BodyOf(taken).Object, garage.Director.selectedCarBody);
+        NoOtherCarDrawn(garage, others, problems, "paint");
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    private static void NoOtherCarDrawn(GarageDriver garage, int[] others, List<string> problems, string step)
+    {
+        var screen = new ScreenRect(0f, 0f, Screen.Width, Screen.Height);
+        foreach (var n in others)
+        {
+            var root = garage.Director.carList[n - 1];
+            var drawn = root.GetComponentsInChildren<MeshRenderer>()
+                .Concat(Find.ObjectNamed($"Turntable {n}")!.GetComponentsInChildren<MeshRenderer>())
+                .Where(r => r.IsActiveAndEnabled && !r.Name.StartsWith("Plier", StringComparison.Ordinal) && !r.Name.StartsWith("Stencil", StringComparison.Ordinal))
+                .Where(r => ScreenBox(garage.Camera, [r]).Intersect(screen) is { Width: > 0f, Height: > 0f });
+            problems.AddRange(drawn.Select(r => $"{step}: car {n}'s {r.Name} is drawn"));
+        }
+    }
+
+    /// <summary>
+    /// A stencil image goes on the side of the body the player sees, however TURN has left the
+    /// body: "T" taps TURN, a letter taps that stencil image (b bear, c crown, l lol, x x).
+    /// </summary>
+    [Theory]
+    [InlineData("c")]
+    [InlineData("Tc")]
+    [InlineData("TTl")]
+    [InlineData("bTx")]
+    [InlineData("TcTb")]
+    public void TheChosenStencilFacesTheCamera(string steps)
+    {
+        var garage = new GarageDriver(Host);
+        garage.Boot(refinishFlow: false);
+        garage.TakeCar(1);
+        var body = garage.BodyOf(1);
+        garage.Tap(body.Object, MidBody);
+        garage.Settle();
+        var chosen = -1;
+        foreach (var step in steps)
+        {
+            if (step == 'T')
+            {
+                garage.Tap(garage.ButtonNamed("Rotate car button"));
+            }
+            else
+            {
+                chosen = Array.FindIndex(StencilArt.Names, name => name[0] == step);
+                garage.Tap(garage.ButtonNamed($"Stencil {StencilArt.Names[chosen]} button"));
+            }
+
+            garage.Settle();
+        }
+
+        var image = body.stencilQuadParent.Transform.GetChild(chosen);
+        var toCamera = garage.Camera.Transform.Position - image.Position;
+        var fromBody = image.Position - body.Transform.TransformPoint(MidBody);
+        Assert.True(Vector3.Dot(fromBody with { Y = 0f }, toCamera with { Y = 0f }) > 0f, $"the stencil is on the far side of the body (steps {steps})");
+        Assert.True(Vector3.Dot(-image.Forward, toCamera) > 0f, "the stencil image faces into the body");
+        Assert.True(garage.Camera.WorldToScreenPoint(image.Position) is { Z: > 0f } seen && seen.X > 0f && seen.X < Screen.Width && seen.Y > 0f && seen.Y < Screen.Height, "the stencil is off the screen");
     }
 
     /// <summary>The taken car as drawn: body, cabin, trim and wheels, without the parked plier and the hidden stencil strip.</summary>

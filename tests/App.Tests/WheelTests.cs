@@ -209,6 +209,34 @@ public class WheelTests : GarageTest
         Assert.Equal(new Vector3(1.4f), wheel.Transform.LocalScale);
     }
 
+    /// <summary>
+    /// Each removal turns the car to its other side, so the player takes wheels off both sides in
+    /// turn; coloured, they go back where the camera sees the most of them (one off: that one; one
+    /// off each side: the side shown; two off one side and one off the other: those two).
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(3, 2)]
+    public void TheColouredWheelsGoBackOnTheSideThePlayerSees(int removals, int seen)
+    {
+        Garage.ToTheWheels(1);
+        for (var i = 0; i < removals; i++)
+        {
+            var wheel = Garage.WheelsOf(1).First(w => !Garage.Director.selectedWheelsList.Contains(w) && Garage.CanReach(w.Object));
+            Garage.Tap(wheel.Object);
+            Garage.Wait(RemovalSeconds);
+        }
+
+        Garage.Tap(Garage.ButtonNamed("Wheel colour panel 3"));
+        Garage.Settle();
+
+        var red = new Rgba(1f, 0f, 0f, 1f);
+        var returned = Garage.Director.selectedWheelsList;
+        Assert.All(returned, w => Assert.Equal(red, w.WheelMeshRenderer.GetSharedMaterial(1)!.Color));
+        Assert.Equal(seen, returned.Count(w => Garage.CanReach(w.Object)));
+    }
+
     [Theory]
     [InlineData(1, 0.27f, 0f)]
     [InlineData(2, 0f, 0.3f)]

@@ -24,6 +24,7 @@ public static class TrackBuilder
     private const float RoadThickness = 0.16f;
     private const float ZoneHeight = 1.1f;
     private const float ZoneDepth = 0.6f;
+    private const float ClearOfStart = 3f;
 
     /// <summary>Where the zones stand, as control-point indices of the path (each zone at that point):
     /// only on the U's straight legs, where the camera sees their arches face-on.</summary>
@@ -159,14 +160,16 @@ public static class TrackBuilder
         right = position + side * to + up;
     }
 
-    /// <summary>Posts under the raised parts of the road, every two units.</summary>
+    /// <summary>Posts under the raised parts of the road, every two units, except round the start:
+    /// the camera's race pose stands under the start point, where a post would fill its view.</summary>
     private static Mesh PillarMesh(LoopPath path)
     {
         var builder = new MeshBuilder();
+        var start = new Vector2(TrackLayout.StartPoint.X, TrackLayout.StartPoint.Z);
         for (var distance = 0f; distance < path.Length; distance += 2f)
         {
             var position = path.PositionAt(distance);
-            if (position.Y < 0.8f)
+            if (position.Y < 0.8f || Vector2.Distance(new Vector2(position.X, position.Z), start) < ClearOfStart)
             {
                 continue;
             }
