@@ -56,6 +56,9 @@ public sealed class GarageScreensTests : IDisposable
         garage.Tap(garage.ButtonNamed("Stencil view button"));
         garage.Wait(3.1f);
         Shoot("5-stencil-view");
+        garage.Tap(garage.ButtonNamed("Rotate car button"));
+        garage.Wait(1.1f);
+        Shoot("5b-turned");
         garage.Tap(garage.ButtonNamed("Stencil crown button"));
         garage.Wait(0.6f);
         Shoot("6-stencil-chosen");
@@ -99,6 +102,8 @@ public sealed class GarageScreensTests : IDisposable
         garage.Tap(garage.ButtonNamed("Race button"));
         garage.Wait(8f);
         Shoot("11-race-start");
+        garage.Wait(2f);
+        Shoot("11b-on-the-start");
         Assert.True(garage.Host.StepUntil(() => CoinSpawnerr.Instance!.currentCoinAmount >= 1, 60 * 60));
         garage.Wait(0.25f);
         Shoot("12-race");
