@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Tweens;
 
@@ -12,6 +13,9 @@ public partial class CarSelect
 
     /// <summary>How squarely a wheel's side must face toward or away from the camera to count as seen or hidden.</summary>
     private const float SideOnFacing = 0.3f;
+
+    /// <summary>The turns the car may take to show its returning wheels, the smaller first: on a tie the car turns the least.</summary>
+    private static readonly float[] ShowingTurns = [0f, 90f, -90f, 180f];
 
     /// <summary>Colours every removed wheel and brings each back; the body tilts and lifts once per returned wheel.</summary>
     public void SelectWheelsColorButton(int colorNum)
@@ -37,8 +41,9 @@ public partial class CarSelect
 
     /// <summary>
     /// Each removal turns the car half round, so a wheel taken off goes back on the side then
-    /// turned away: when more of the returning wheels would stand on the hidden side than on the
-    /// seen one, the car turns half round once more, so the player sees the new colour go on.
+    /// turned away (and after the stencil the car stands end-on, both sides hardly seen): the car
+    /// takes the quarter or half turn, if any, that brings the most of the returning wheels'
+    /// sides toward the camera, so the player sees the new colour go on.
     /// </summary>
     private void ShowReturningWheels()
     {
@@ -50,24 +55,34 @@ public partial class CarSelect
         // A half turn still under way ends first, so the sides are counted as the car will stand.
         Tween.KillById(car, complete: true);
         var toCamera = Vector3.Normalize(cam.Transform.Position - car.Transform.Position);
-        var seen = 0;
-        var hidden = 0;
-        foreach (var wheel in selectedWheelsList.Distinct())
+        var bestTurn = 0f;
+        var bestSeen = -1;
+        foreach (var turn in ShowingTurns)
         {
-            if (wheel.car != car || wheel.Transform.Parent is not { } hub)
+            var turned = car.Transform.Rotation * Rotations.FromEuler(0f, turn, 0f);
+            var seen = 0;
+            foreach (var wheel in selectedWheelsList.Distinct())
             {
-                continue;
+                if (wheel.car != car || wheel.Transform.Parent is not { } hub)
+                {
+                    continue;
+                }
+
+                // A hub's -z points out of the car's side; a side seen nearly end-on does not count.
+                var outward = Vector3.Transform(car.Transform.InverseTransformDirection(-hub.Forward), turned);
+                seen += Vector3.Dot(Vector3.Normalize(outward), toCamera) > SideOnFacing ? 1 : 0;
             }
 
-            // A hub's -z points out of the car's side; a side seen end-on counts for neither.
-            var facing = Vector3.Dot(Vector3.Normalize(-hub.Forward), toCamera);
-            seen += facing > SideOnFacing ? 1 : 0;
-            hidden += facing < -SideOnFacing ? 1 : 0;
+            if (seen > bestSeen)
+            {
+                bestSeen = seen;
+                bestTurn = turn;
+            }
         }
 
-        if (hidden > seen)
+        if (bestTurn != 0f)
         {
-            car.Transform.TurnBy(180f, Axis.Y, 1f).SetId(car);
+            car.Transform.TurnBy(bestTurn, Axis.Y, 1f).SetId(car);
         }
     }
 

@@ -212,15 +212,31 @@ public class WheelTests : GarageTest
     /// <summary>
     /// Each removal turns the car to its other side, so the player takes wheels off both sides in
     /// turn; coloured, they go back where the camera sees the most of them (one off: that one; one
-    /// off each side: the side shown; two off one side and one off the other: those two).
+    /// off each side: the side shown; two off one side and one off the other: those two). After
+    /// a stencil the car stands end-on, and the wheel's side is turned to the camera.
     /// </summary>
     [Theory]
-    [InlineData(1, 1)]
-    [InlineData(2, 1)]
-    [InlineData(3, 2)]
-    public void TheColouredWheelsGoBackOnTheSideThePlayerSees(int removals, int seen)
+    [InlineData(1, 1, false)]
+    [InlineData(2, 1, false)]
+    [InlineData(3, 2, false)]
+    [InlineData(1, 1, true)]
+    public void TheColouredWheelsGoBackOnTheSideThePlayerSees(int removals, int seen, bool stencil)
     {
-        Garage.ToTheWheels(1);
+        if (stencil)
+        {
+            Garage.TakeCar(1);
+            Garage.Tap(Garage.BodyOf(1).Object, new Vector3(0f, 0.25f, 0f));
+            Garage.Settle();
+            Garage.Tap(Garage.ButtonNamed("Stencil crown button"));
+            Garage.Settle();
+            Garage.Tap(Garage.ButtonNamed("Stencil done button"));
+            Garage.Settle();
+        }
+        else
+        {
+            Garage.ToTheWheels(1);
+        }
+
         for (var i = 0; i < removals; i++)
         {
             var wheel = Garage.WheelsOf(1).First(w => !Garage.Director.selectedWheelsList.Contains(w) && Garage.CanReach(w.Object));
@@ -234,7 +250,15 @@ public class WheelTests : GarageTest
         var red = new Rgba(1f, 0f, 0f, 1f);
         var returned = Garage.Director.selectedWheelsList;
         Assert.All(returned, w => Assert.Equal(red, w.WheelMeshRenderer.GetSharedMaterial(1)!.Color));
-        Assert.Equal(seen, returned.Count(w => Garage.CanReach(w.Object)));
+        Assert.Equal(seen, returned.Count(w => Garage.CanReach(w.Object) && FacesTheCamera(w)));
+    }
+
+    /// <summary>Whether the wheel's outer face, where its colour shows, is turned toward the camera rather than seen edge-on.</summary>
+    private bool FacesTheCamera(Wheel wheel)
+    {
+        var outward = Vector3.Normalize(-wheel.Transform.Parent!.Forward);
+        var toCamera = Vector3.Normalize(Garage.Camera.Transform.Position - wheel.Transform.Position);
+        return Vector3.Dot(outward, toCamera) > 0.5f;
     }
 
     [Theory]
