@@ -13,15 +13,29 @@ public sealed class BonnetAim : Component
     /// <summary>The name of the marker each body carries at the middle of its bonnet's top.</summary>
     public const string MarkerName = "Bonnet";
 
+    private SceneObject? aimedBody;
+    private Transform? bonnet;
+
     public CarSelect Director { get; set; } = null!;
 
     protected override void OnEveryFrame()
     {
-        if (!Alive.Is(Director.selectedCarBody) || Director.selectedCarBody.Transform.Find(MarkerName) is not { } bonnet)
+        var body = Director.selectedCarBody;
+        if (!Alive.Is(body))
         {
             return;
         }
 
-        Transform.Position = bonnet.Position with { Y = Transform.Position.Y };
+        // Looked up once per taken body: a lookup by name makes garbage every frame.
+        if (body != aimedBody)
+        {
+            aimedBody = body;
+            bonnet = body.Transform.Find(MarkerName);
+        }
+
+        if (bonnet is not null)
+        {
+            Transform.Position = bonnet.Position with { Y = Transform.Position.Y };
+        }
     }
 }
