@@ -25,7 +25,8 @@ public sealed class KitSampleDriver(HeadlessHost host)
 
     public static string LevelLabel => Kit.UIManager!.levelLtro.Text;
 
-    public static GameState State => Kit.GameManager!.GameState;
+    /// <summary>True while the level on the field has had no pass or fail.</summary>
+    public static bool LevelIsOn => Kit.GameManager!.AwaitsResult;
 
     /// <summary>The arena that is being played: "Arena 1" for the first level.</summary>
     public static string? Arena => Kit.LevelManager!.levelObject?.Name;

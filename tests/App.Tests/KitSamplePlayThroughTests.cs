@@ -57,7 +57,7 @@ public sealed class KitSamplePlayThroughTests : RuntimeTest
         kit.Wait(1f);
         Assert.Equal("Arena 2", KitSampleDriver.Arena);
         Assert.Equal("Level 2", KitSampleDriver.LevelLabel);
-        Assert.Equal(GameState.ACTIVE, KitSampleDriver.State);
+        Assert.True(KitSampleDriver.LevelIsOn);
         Assert.False(KitSampleDriver.PassShown);
 
         kit.TapFirst<HazardZone>();
@@ -68,7 +68,7 @@ public sealed class KitSamplePlayThroughTests : RuntimeTest
         kit.Key(Key.Enter);
         kit.Wait(1f);
         Assert.Equal("Arena 2", KitSampleDriver.Arena);
-        Assert.Equal(GameState.ACTIVE, KitSampleDriver.State);
+        Assert.True(KitSampleDriver.LevelIsOn);
 
         kit.TapButton(KitSampleUi.SpendButtonName);
         Assert.Equal(4, KitSampleDriver.Money);
@@ -132,7 +132,7 @@ public sealed class KitSamplePlayThroughTests : RuntimeTest
         Host.Step(10);
         Assert.Equal(AnimState.WALK, player.AnimationController.CurrentAnimationState);
         Assert.Equal(steering == Steering.Joystick, player.currentState == player.moveState);
-        Assert.True(Host.StepUntil(() => KitSampleDriver.State != GameState.ACTIVE, 600), $"the player stands at {player.Transform.Position}");
+        Assert.True(Host.StepUntil(() => !KitSampleDriver.LevelIsOn, 600), $"the player stands at {player.Transform.Position}");
 
         Assert.True(player.Transform.Position.Z > start.Z + 3f);
         Assert.Equal(Normal(PlayerBaseState.FacingAngle(push.X, push.Y)), Normal(player.Transform.EulerAngles.Y), 0.5f);
@@ -143,6 +143,40 @@ public sealed class KitSamplePlayThroughTests : RuntimeTest
         Assert.Equal(money, KitSampleDriver.Money);
         Assert.Equal(AnimState.IDLE, player.AnimationController.CurrentAnimationState);
         Assert.Same(player.idleState, player.currentState);
+        Assert.Empty(Log.Errors);
+    }
+
+    /// <summary>
+    /// Walking into the red block ends the level where the block stands; the rebuilt arena has a
+    /// block there too, so the player must be back at the start before the new arena can be touched.
+    /// </summary>
+    [Theory]
+    [InlineData("walk")]
+    [InlineData("key")]
+    public void OneRetryAfterAFailStartsTheLevelAgainWithThePlayerAtTheStart(string failedBy)
+    {
+        kit.Wait(0.5f);
+        if (failedBy == "walk")
+        {
+            kit.HoldStick(Vector2.Normalize(new Vector2(0.5f, 1f)));
+            Assert.True(Host.StepUntil(() => !KitSampleDriver.LevelIsOn, 600));
+            kit.ReleaseStick();
+        }
+        else
+        {
+            kit.Key(Key.H);
+        }
+
+        Assert.True(Host.StepUntil(() => KitSampleDriver.FailShown, 120));
+        kit.Wait(1f);
+        kit.TapButton(KitSampleUi.RetryButtonName);
+        kit.Wait(2f);
+
+        Assert.Equal("Arena 1", KitSampleDriver.Arena);
+        Assert.True(KitSampleDriver.LevelIsOn);
+        Assert.False(KitSampleDriver.FailShown);
+        Assert.True(KitSampleDriver.Kit.UIManager!.levelLtro.Object.ActiveSelf);
+        Assert.Equal(KitPlayer.Start, KitSampleDriver.Player.Transform.Position);
         Assert.Empty(Log.Errors);
     }
 

@@ -13,8 +13,8 @@ public abstract class ArenaPiece : Component, ITriggerHandler
 {
     public const string PlayerTag = "Player";
 
-    /// <summary>True while the live locator's level is being played.</summary>
-    public static bool LevelIsOn => Singleton.Instance?.GameManager is { GameState: GameState.ACTIVE };
+    /// <summary>True while the live locator's level is being played: it has had no pass or fail yet.</summary>
+    public static bool LevelIsOn => Singleton.Instance?.GameManager is { AwaitsResult: true };
 
     /// <summary>Reaches the piece as a player would; false when the level is not being played.</summary>
     public bool Reach()

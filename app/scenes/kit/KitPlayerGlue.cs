@@ -14,7 +14,9 @@ namespace App.Scenes.Kit;
 /// level is played the character controller walks the way the joystick points (or the arrow keys
 /// and a gamepad's stick, through the input reader, which also turn the player), inside the
 /// arena's walls, with the walk animation. Each new arena puts the player back at the start, and
-/// the progress value follows how close the goal is.
+/// the progress value follows how close the goal is. The flow hands a new arena over the moment it
+/// is built: the physics runs before the every-frame hooks, so a player still standing where the
+/// last arena's red block was would touch the new one's block there and fail the new level at once.
 /// </summary>
 public sealed class KitPlayerGlue : Component
 {
@@ -57,7 +59,7 @@ public sealed class KitPlayerGlue : Component
         var level = Alive.OrNull(Singleton.Instance?.LevelManager?.levelObject);
         if (level is not null && !ReferenceEquals(level, arena))
         {
-            Restart(level);
+            StartOn(level);
         }
 
         var push = input.GetInput();
@@ -90,7 +92,8 @@ public sealed class KitPlayerGlue : Component
         ShowProgress();
     }
 
-    private void Restart(SceneObject level)
+    /// <summary>Puts the player at the start of <paramref name="level"/> and measures its way to the goal.</summary>
+    public void StartOn(SceneObject level)
     {
         arena = level;
         Transform.Position = KitPlayer.Start;

@@ -22,6 +22,9 @@ public sealed class KitSampleFlow : Component
     /// <summary>Seconds of the transition's growth: the arena is covered when the level is swapped.</summary>
     public const float CoverSeconds = 0.5f;
 
+    /// <summary>The player's glue, put at the start of every level a next or retry builds (the player is built at the start of the first).</summary>
+    public KitPlayerGlue? player;
+
     private bool switching;
 
     public bool IsSwitching => switching;
@@ -95,6 +98,14 @@ public sealed class KitSampleFlow : Component
         return new System.Numerics.Vector3(local.X, 0f, 0f);
     }
 
+    private void PlayerToStart(Singleton kit)
+    {
+        if (Alive.OrNull(kit.LevelManager?.levelObject) is { } level)
+        {
+            Alive.OrNull(player)?.StartOn(level);
+        }
+    }
+
     private void Switch(Action<Singleton> build)
     {
         if (switching || ArenaPiece.LevelIsOn)
@@ -112,8 +123,8 @@ public sealed class KitSampleFlow : Component
         yield return BetterWaitForSeconds.Wait(CoverSeconds);
         var kit = Singleton.Instance!;
         build(kit);
+        PlayerToStart(kit);
         kit.UIManager!.ResetLevelUI();
-        kit.GameManager!.UpdateGameState(GameState.ACTIVE);
         switching = false;
     }
 }

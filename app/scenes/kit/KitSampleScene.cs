@@ -73,7 +73,7 @@ public static class KitSampleScene
     /// <summary>The player and the hopper, the glue that sets the value assets, and the arrow over the goal.</summary>
     private static void BuildCharacters(Camera camera, OnScreenJoystick joystick, KitSampleValues values, KitSampleFlow flow)
     {
-        KitPlayer.Build(joystick, KitMovementInput.Build(), values);
+        flow.player = KitPlayer.Build(joystick, KitMovementInput.Build(), values).GetComponent<KitPlayerGlue>();
         var glue = new SceneObject("Kit value glue").AddComponent<KitValueGlue>();
         glue.values = values;
         glue.hopper = KitPlayer.BuildHopper();

@@ -5,10 +5,12 @@ using Platform.Storage;
 namespace Game.Kit.Managers;
 
 /// <summary>
-/// The level state and the four moves of the level loop. Pass and fail act only while the level
-/// is <see cref="GameState.ACTIVE"/> and end it, so a double press or a pass followed by a fail
-/// within one level counts once. Loading the next level or retrying builds the level and leaves the
-/// state and the screens to the caller (<see cref="UpdateGameState"/>, <see cref="UIManager.ResetLevelUI"/>).
+/// The level state and the four moves of the level loop. Each level takes one result: the first
+/// pass or fail after a level is built acts, and a double press or a pass followed by a fail counts
+/// once; the next level built by <see cref="LevelManager.InitializeNextLevel"/> takes one again.
+/// The state is only what the moves and <see cref="UpdateGameState"/> set; nothing here reads it.
+/// Loading the next level or retrying builds the level and leaves the screens to the caller
+/// (<see cref="UIManager.ResetLevelUI"/>).
 /// </summary>
 public class GameManagerTallo : Component
 {
@@ -16,11 +18,18 @@ public class GameManagerTallo : Component
 
     public GameController _gameController = null!;
 
+    // The build count of the level manager when the last result was taken; -1 before any, so the
+    // scene's own first level takes one result even when no level manager built it.
+    private long resultTakenAtBuild = -1;
+
+    /// <summary>True while the level on the field has not had its pass or fail yet.</summary>
+    public bool AwaitsResult => resultTakenAtBuild != CurrentBuild;
+
     public void UpdateGameState(GameState newState) => GameState = newState;
 
     public void FailTheLevel()
     {
-        if (!TryEndLevel(nameof(FailTheLevel)))
+        if (!TakeResult(nameof(FailTheLevel)))
         {
             return;
         }
@@ -31,7 +40,7 @@ public class GameManagerTallo : Component
     /// <summary>Shows the pass screen and moves the stored level on at once, so a retry after a pass plays the next level.</summary>
     public void PassTheLevel()
     {
-        if (!TryEndLevel(nameof(PassTheLevel)))
+        if (!TakeResult(nameof(PassTheLevel)))
         {
             return;
         }
@@ -47,14 +56,17 @@ public class GameManagerTallo : Component
 
     protected override void OnFirstFrame() => GameState = GameState.ACTIVE;
 
-    private bool TryEndLevel(string move)
+    private static long CurrentBuild => Singleton.Instance?.LevelManager?.LevelsBuilt ?? 0;
+
+    private bool TakeResult(string move)
     {
-        if (GameState != GameState.ACTIVE)
+        if (!AwaitsResult)
         {
-            Log.Info($"{move} ignored: the level is {GameState}, not ACTIVE.");
+            Log.Info($"{move} ignored: this level has had its result; the next level built takes one again.");
             return false;
         }
 
+        resultTakenAtBuild = CurrentBuild;
         GameState = GameState.INACTIVE;
         return true;
     }

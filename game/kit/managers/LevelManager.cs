@@ -22,6 +22,9 @@ public class LevelManager : Component
     /// <summary>The live level, or null.</summary>
     public SceneObject? levelObject;
 
+    /// <summary>How many levels this manager has built; each build opens the loop to one more result.</summary>
+    public long LevelsBuilt { get; private set; }
+
     private bool saidPastTheEnd;
     private bool saidBelowZero;
 
@@ -67,6 +70,7 @@ public class LevelManager : Component
         built.Transform.SetParent(null);
         built.SetActive(true);
         levelObject = built;
+        LevelsBuilt++;
     }
 
     public void DestroyLastLevel()

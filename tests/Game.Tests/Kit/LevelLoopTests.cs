@@ -42,7 +42,10 @@ public class LevelLoopTests : KitTest
         Assert.Equal(passShown, rig.Ui.passScreen.Object.ActiveSelf);
         Assert.Equal(failShown, rig.Ui.failScreen.Object.ActiveSelf);
         Assert.Equal(!passShown && !failShown, rig.Ui.levelLtro.Object.ActiveSelf);
-        Assert.Equal(!passShown && !failShown, rig.Game.GameState == GameState.ACTIVE);
+        Assert.Equal(!passShown && !failShown, rig.Game.AwaitsResult);
+
+        // Only UpdateGameState sets the state back; a new level opens the loop to a result without it.
+        Assert.Equal(GameState.INACTIVE, rig.Game.GameState);
     }
 
     [Fact]
@@ -150,6 +153,23 @@ public class LevelLoopTests : KitTest
         Assert.Equal("Level 17", rig.Ui.levelLtro.Text);
     }
 
+    [Fact]
+    public void ALevelTheSceneProvidesItselfTakesOneResult()
+    {
+        rig = KitRig.Load();
+        Host.Step();
+
+        rig.Game.PassTheLevel();
+        rig.Game.PassTheLevel();
+        rig.Game.FailTheLevel();
+        Host.StepSeconds(1f);
+
+        Assert.Equal(1, LevelManager.currentLevel);
+        Assert.True(rig.Ui.passScreen.Object.ActiveSelf);
+        Assert.False(rig.Ui.failScreen.Object.ActiveSelf);
+        Assert.Equal(2, Log.Lines.Count(l => l.Text.Contains("ignored", StringComparison.Ordinal)));
+    }
+
     /// <summary>The scene glue's first frame: the first level is built and the level is on.</summary>
     private void Start()
     {
@@ -181,7 +201,6 @@ public class LevelLoopTests : KitTest
                 }
 
                 rig.Ui.ResetLevelUI();
-                rig.Game.UpdateGameState(GameState.ACTIVE);
                 break;
             default:
                 throw new ArgumentException(move);
