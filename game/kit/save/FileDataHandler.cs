@@ -9,10 +9,13 @@ namespace Game.Kit.Save;
 /// rename), so a save cut short leaves the old file or the new one, never an empty or partial
 /// one. A file that cannot be read as a record is moved aside with the time in its name, logged
 /// once, and a new game starts; one that cannot even be moved aside is never saved over in this run.
-/// Only a plain file name is taken, so the file stays inside its folder.
+/// The name may lead through sub-folders of the data folder ("saves/game.json"; a save makes the
+/// missing ones), but a name that would leave it (a ".." step, a rooted or absolute path) is refused.
 /// </summary>
 public class FileDataHandler
 {
+    private static readonly char[] Separators = ['/', '\\'];
+
     public string dataDirPath = "";
     public string dataFileName = "";
 
@@ -23,17 +26,29 @@ public class FileDataHandler
     {
         this.dataDirPath = dataDirPath ?? "";
         this.dataFileName = dataFileName ?? "";
-        usable = IsPlainFileName(this.dataFileName);
+        usable = StaysInsideItsFolder(this.dataFileName);
         if (!usable)
         {
-            Log.Error($"The save file name '{this.dataFileName}' is not a plain file name inside the data folder; the game is neither loaded nor saved.");
+            Log.Error($"The save file name '{this.dataFileName}' does not name a file inside the data folder; the game is neither loaded nor saved.");
         }
     }
 
     public string FilePath => Path.Combine(dataDirPath, dataFileName);
 
-    public static bool IsPlainFileName(string name) =>
-        !string.IsNullOrWhiteSpace(name) && name == Path.GetFileName(name) && name is not ("." or "..") && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
+    /// <summary>True for a relative file name, perhaps through sub-folders, with no ".." step: it
+    /// names a file under the folder it is joined to. Both slashes count as separators, so a name
+    /// means the same on every platform.</summary>
+    public static bool StaysInsideItsFolder(string name)
+    {
+        if (string.IsNullOrWhiteSpace(name) || Path.IsPathRooted(name) || name.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+        {
+            return false;
+        }
+
+        var steps = name.Split(Separators);
+        var file = steps[^1];
+        return !steps.Contains("..") && file.Length > 0 && file != "." && file.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
+    }
 
     /// <summary>The stored record, or null for a new game (no file, an empty one, or a damaged one).</summary>
     public GameData? Load()

@@ -126,21 +126,43 @@ public class SaveFileTests : KitTest
     }
 
     [Theory]
-    [InlineData("../outside.json")]
-    [InlineData("sub/inside.json")]
-    [InlineData("/tmp/absolute.json")]
+    [InlineData("../*.json")]
+    [InlineData("saves/../../*.json")]
+    [InlineData("..\\*.json")]
+    [InlineData("/tmp/*.json")]
     [InlineData("")]
     [InlineData("..")]
-    public void ASaveFileNameThatIsNotAPlainNameIsRefusedAndNothingIsWritten(string name)
+    [InlineData("saves/")]
+    public void ASaveFileNameThatLeavesTheDataFolderIsRefusedAndNothingIsWritten(string name)
     {
+        // A name of this run's own, so a file another run left in the shared folder above does not count.
+        name = name.Replace("*", Path.GetFileName(DataDirectory), StringComparison.Ordinal);
         var rig = KitRig.Load(r => r.Data.fileName = name);
         Host.Step();
         rig.Data.SaveGame();
 
         Assert.Equal(50, rig.Wallet.CurrentMoney);
-        Assert.Contains(Log.Errors, e => e.Contains("not a plain file name", StringComparison.Ordinal));
+        Assert.Contains(Log.Errors, e => e.Contains("does not name a file inside the data folder", StringComparison.Ordinal));
         Assert.DoesNotContain(Directory.GetFiles(DataDirectory, "*.json", SearchOption.AllDirectories), f => !f.EndsWith(Preferences.FileName, StringComparison.Ordinal));
-        Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(DataDirectory)!, "outside.json")));
+        Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(DataDirectory)!, Path.GetFileName(DataDirectory) + ".json")));
+    }
+
+    [Theory]
+    [InlineData("saves/game.json")]
+    [InlineData("a/b/game.json")]
+    [InlineData("./game.json")]
+    public void ASaveFileInASubFolderOfTheDataFolderIsWrittenThereAndLoadedBack(string name)
+    {
+        var rig = KitRig.Load(r => r.Data.fileName = name);
+        Host.Step();
+        rig.Wallet.IncreaseMoney();
+        rig.Data.SaveGame();
+
+        Assert.Equal(51, Read(Path.Combine(DataDirectory, name)));
+        rig = KitRig.Load(r => r.Data.fileName = name);
+        Host.Step();
+        Assert.Equal(51, rig.Wallet.CurrentMoney);
+        Assert.Empty(Log.Errors);
     }
 
     [Fact]
