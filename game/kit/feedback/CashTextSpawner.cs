@@ -42,7 +42,17 @@ public class CashTextSpawner : Component
         }
 
         label.FontSize = cashBehaviour.FontSize;
-        UIManager.UpdateLettro(label, Shown(amount, doubleUpIncrement));
+        var shown = Shown(amount, doubleUpIncrement);
+        if (Singleton.Instance?.UIManager is { } ui)
+        {
+            ui.UpdateLettro(label, shown);
+        }
+        else
+        {
+            // A scene without the kit's locator still gets the kit's money format.
+            label.Text = MoneyFormat.Format(shown);
+        }
+
         var rect = UiRect.Of(taken);
         rect.AnchoredPosition = rect.AnchoredPosition with { Y = cashBehaviour.StartingYPos };
         var t = taken.Transform;

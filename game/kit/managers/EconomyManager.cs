@@ -87,7 +87,7 @@ public class EconomyManager : Component, IDataPersistence
     {
         if (Singleton.Require(s => s.UIManager, nameof(EconomyManager)) is { } ui)
         {
-            UIManager.UpdateLettro(ui.cashLtro, currentMoney);
+            ui.UpdateLettro(ui.cashLtro, currentMoney);
         }
     }
 }

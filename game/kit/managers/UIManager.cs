@@ -46,7 +46,7 @@ public class UIManager : Component
     public Label cashLtro = null!;
     public Transform transitionImage = null!;
 
-    public static string GetFormattedMoney(int money) => MoneyFormat.Format(money);
+    public string GetFormattedMoney(int money) => MoneyFormat.Format(money);
 
     public void ResetLevelUI()
     {
@@ -88,7 +88,8 @@ public class UIManager : Component
     public void PlayTransition() =>
         transitionImage.ScaleTo(TransitionScale, TransitionSeconds).OnComplete(() => transitionImage.ScaleTo(0f, TransitionSeconds));
 
-    public static void UpdateLettro(Label label, int newValue) => label.Text = GetFormattedMoney(newValue);
+    /// <summary>Shows <paramref name="newValue"/> in the money format in any label (the wallet's, a floating money text).</summary>
+    public void UpdateLettro(Label label, int newValue) => label.Text = GetFormattedMoney(newValue);
 
     public void UpdateCashText(int newValue) => UpdateLettro(cashLtro, newValue);
 

@@ -4,6 +4,7 @@ using Game.Workshop;
 using Platform.Objects;
 using Platform.Pooling;
 using Platform.Scenes;
+using Platform.Ui;
 
 namespace Game.Tests.Kit;
 
@@ -48,6 +49,19 @@ public class LocatorTests : KitTest
 
         Assert.Null(KitRig.LiveLevelName());
         Assert.Contains(Log.Errors, e => e.Contains("needs a LevelManager", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheMoneyFormatIsReachedThroughTheLocatorsUIManagerForAnyLabel()
+    {
+        KitRig.Load();
+        Host.Step();
+        var label = new SceneObject("Any money").AddComponent<Label>();
+
+        Singleton.Instance!.UIManager!.UpdateLettro(label, 12345);
+
+        Assert.Equal("12.34 K", label.Text);
+        Assert.Equal("2.14 B", Singleton.Instance.UIManager.GetFormattedMoney(int.MaxValue));
     }
 
     [Fact]

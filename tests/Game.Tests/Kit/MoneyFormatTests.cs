@@ -20,5 +20,5 @@ public class MoneyFormatTests
     [InlineData(1009, "1.00 K")]
     [InlineData(int.MinValue, "-2.14 B")]
     public void MoneyIsCutToTwoDigitsOfItsLeadingGroup(int money, string shown) =>
-        Assert.Equal(shown, UIManager.GetFormattedMoney(money));
+        Assert.Equal(shown, MoneyFormat.Format(money));
 }

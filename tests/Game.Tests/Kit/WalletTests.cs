@@ -32,7 +32,7 @@ public class WalletTests : KitTest
         Assert.Equal(after, rig.Wallet.CurrentMoney);
         Assert.Equal(taken ? 1 : 0, changes);
         Assert.Equal(taken ? after : -1, Preferences.GetInt(EconomyManager.CurrentMoneyKey, -1));
-        Assert.Equal(UIManager.GetFormattedMoney(after), rig.Ui.cashLtro.Text);
+        Assert.Equal(rig.Ui.GetFormattedMoney(after), rig.Ui.cashLtro.Text);
         var refusal = Find.All<AudioSource>().SingleOrDefault(s => s.IsPlaying);
         Assert.Equal(sound, refusal is not null);
         if (refusal is not null)
