@@ -11,6 +11,9 @@ public class ParticleFlusher : Component
     public ObjectPool? objectPool;
     public ParticleSystem? particle;
 
+    /// <summary>The loop flag the effect was made with, before any play set it.</summary>
+    public bool OwnLooping { get; private set; }
+
     public void SetPoolObject(ObjectPool pool, bool isLooping)
     {
         objectPool = pool;
@@ -29,6 +32,7 @@ public class ParticleFlusher : Component
             return;
         }
 
+        OwnLooping = particle.Looping;
         particle.StopAction = ParticleStopAction.Callback;
     }
 

@@ -7,8 +7,11 @@ using Platform.Pooling;
 namespace Game.Kit.Feedback;
 
 /// <summary>
-/// Plays particle effects of a kind from the named pool of that kind. Every pooled effect carries
-/// a <see cref="ParticleFlusher"/>, which sends it back when its system stops.
+/// Plays particle effects of a kind from the named pool of that kind. An effect played here carries
+/// a <see cref="ParticleFlusher"/>, which sends it back when its system stops. An effect handed out
+/// by a retrieve form plays with the loop flag it was made with, whatever an earlier play set, so
+/// a one-shot effect once played looping still ends and goes back; one without a flusher is the
+/// caller's to hand back by <see cref="StopParticle"/>.
 /// </summary>
 public class ParticlePlayer : Component
 {
@@ -20,16 +23,30 @@ public class ParticlePlayer : Component
     public ObjectPool? asd;
 
     /// <summary>Plays an effect at <paramref name="position"/>; it returns to its pool when it stops (a looping one only by <see cref="StopParticle"/>).</summary>
-    public void PlayParticle(ParticleType particleType, Vector3 position, bool isLooping) =>
-        Take(particleType, position, null, isLooping);
+    public void PlayParticle(ParticleType particleType, Vector3 position, bool isLooping)
+    {
+        if (Take(particleType, position, null) is not var (pool, effect))
+        {
+            return;
+        }
+
+        if (effect.GetComponent<ParticleFlusher>() is not { } flusher)
+        {
+            Log.Error($"The effect '{effect.Name}' of the pool '{pool.Name}' has no {nameof(ParticleFlusher)}; it goes back to its pool unplayed.");
+            pool.Release(effect);
+            return;
+        }
+
+        flusher.SetPoolObject(pool, isLooping);
+    }
 
     /// <summary>Plays an effect placed and scaled as asked and returns its object, or null.</summary>
     public SceneObject? PlayAndRetrieveSceneObject(ParticleType particleType, Vector3 position, Vector3 scale) =>
-        Take(particleType, position, scale, null);
+        Retrieve(particleType, position, scale);
 
     /// <summary>Plays an effect placed and scaled as asked and returns its particle system, or null.</summary>
     public ParticleSystem? PlayAndRetrieveParticleObject(ParticleType particleType, Vector3 position, Vector3 scale) =>
-        Take(particleType, position, scale, null)?.GetComponent<ParticleSystem>();
+        Retrieve(particleType, position, scale)?.GetComponent<ParticleSystem>();
 
     /// <summary>Sends an effect (its object or a component on it) back to the pool of its kind.</summary>
     public void StopParticle(ParticleType particleType, object particleObject)
@@ -50,7 +67,22 @@ public class ParticlePlayer : Component
     protected override void OnCreate() =>
         Particles = KindMap.Build<ParticleType, ObjectPool>(particlePools, _ => true, pool => pool.Name, $"The particle pools of '{Name}'");
 
-    private SceneObject? Take(ParticleType particleType, Vector3 position, Vector3? scale, bool? isLooping)
+    private SceneObject? Retrieve(ParticleType particleType, Vector3 position, Vector3 scale)
+    {
+        if (Take(particleType, position, scale) is not var (pool, effect))
+        {
+            return null;
+        }
+
+        if (effect.GetComponent<ParticleFlusher>() is { } flusher)
+        {
+            flusher.SetPoolObject(pool, flusher.OwnLooping);
+        }
+
+        return effect;
+    }
+
+    private (ObjectPool Pool, SceneObject Effect)? Take(ParticleType particleType, Vector3 position, Vector3? scale)
     {
         if (PoolOf(particleType) is not { } pool || pool.Get() is not { } effect)
         {
@@ -63,15 +95,7 @@ public class ParticlePlayer : Component
             effect.Transform.LocalScale = size;
         }
 
-        if (effect.GetComponent<ParticleFlusher>() is not { } flusher)
-        {
-            Log.Error($"The effect '{effect.Name}' of the pool '{pool.Name}' has no {nameof(ParticleFlusher)}; it goes back to its pool unplayed.");
-            pool.Release(effect);
-            return null;
-        }
-
-        flusher.SetPoolObject(pool, isLooping ?? flusher.particle?.Looping ?? false);
-        return effect;
+        return (pool, effect);
     }
 
     private ObjectPool? PoolOf(ParticleType particleType)

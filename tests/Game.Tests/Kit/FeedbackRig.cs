@@ -52,7 +52,9 @@ public sealed class FeedbackRig
         return rig;
     }
 
-    public static ObjectPool OneShotEffects(string name) => Pool(name, () =>
+    public static ObjectPool OneShotEffects(string name) => OneShotEffects(name, withFlusher: true);
+
+    public static ObjectPool OneShotEffects(string name, bool withFlusher) => Pool(name, () =>
     {
         var effect = new SceneObject($"{name} effect");
         var system = effect.AddComponent<ParticleSystem>();
@@ -61,7 +63,11 @@ public sealed class FeedbackRig
         system.RateOverTime = 0f;
         system.AddBurst(0f, 5);
         system.StartLifetime = 0.2f;
-        effect.AddComponent<ParticleFlusher>();
+        if (withFlusher)
+        {
+            effect.AddComponent<ParticleFlusher>();
+        }
+
         return effect;
     });
 

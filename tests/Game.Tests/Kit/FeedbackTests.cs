@@ -155,6 +155,48 @@ public class FeedbackTests : KitTest
         Assert.Equal(0, rig.EffectPool(ParticleType.X).CountOut);
     }
 
+    [Theory]
+    [MemberData(nameof(RetrieveForms))]
+    public void AnEffectOncePlayedLoopingAndStoppedIsHandedOutWithItsOwnLoopFlagAndGoesBackWhenItEnds(string form)
+    {
+        var rig = FeedbackRig.Load();
+        Host.Step();
+        var pool = rig.EffectPool(ParticleType.X);
+        rig.Particles.PlayParticle(ParticleType.X, Vector3.Zero, true);
+        var looped = Find.All<ParticleFlusher>().Single(f => f.Object.ActiveSelf);
+        Host.StepSeconds(0.5f);
+        rig.Particles.StopParticle(ParticleType.X, looped.Object);
+
+        var effect = form == "object"
+            ? rig.Particles.PlayAndRetrieveSceneObject(ParticleType.X, Vector3.Zero, Vector3.One)
+            : rig.Particles.PlayAndRetrieveParticleObject(ParticleType.X, Vector3.Zero, Vector3.One)!.Object;
+
+        Assert.Same(looped.Object, effect);
+        Assert.False(looped.particle!.Looping);
+        Assert.True(Host.StepUntil(() => pool.CountOut == 0, 120));
+        Assert.False(effect!.ActiveSelf);
+    }
+
+    [Theory]
+    [MemberData(nameof(RetrieveForms))]
+    public void TheRetrieveFormsHandOutAnEffectWithoutAFlusherForTheCallerToStop(string form)
+    {
+        var rig = FeedbackRig.Load(poolNames: [], tune: r => r.Particles.particlePools.Add(FeedbackRig.OneShotEffects(nameof(ParticleType.Y), withFlusher: false)));
+        Host.Step();
+        var pool = rig.EffectPool(ParticleType.Y);
+
+        var effect = form == "object"
+            ? rig.Particles.PlayAndRetrieveSceneObject(ParticleType.Y, Vector3.One, Vector3.One)
+            : rig.Particles.PlayAndRetrieveParticleObject(ParticleType.Y, Vector3.One, Vector3.One)?.Object;
+
+        Assert.NotNull(effect);
+        Assert.True(effect.ActiveSelf);
+        Assert.Equal(1, pool.CountOut);
+        rig.Particles.StopParticle(ParticleType.Y, effect);
+        Assert.Equal(0, pool.CountOut);
+        Assert.Empty(Log.Errors);
+    }
+
     [Fact]
     public void AMoneyTextShowsTheAmountAtThePositionRisesShrinksAndGoesBack()
     {
