@@ -1,14 +1,18 @@
+using Game.Kit.Values;
 using Platform.Objects;
 
 namespace Game.Kit.Events;
 
 /// <summary>
 /// A shared event asset. Listeners are held once each, in the order they registered; they are
-/// never stored with the asset, so every load starts without any.
+/// never stored with the asset, so every load starts without any. A response may raise the same
+/// event again, which runs a whole nested raise at once; past <see cref="NestingGuard.MaxDepth"/>
+/// levels the nested raise is skipped with a warning instead of overflowing the stack.
 /// </summary>
 public class GameEvent : DataAsset, IEvent
 {
     private readonly List<IEventListener> m_gameEventListeners = [];
+    private readonly NestingGuard nesting = new();
 
     public virtual void RegisterListener(IEventListener listener)
     {
@@ -27,9 +31,21 @@ public class GameEvent : DataAsset, IEvent
     /// </summary>
     public virtual void RaiseEvent()
     {
-        for (var i = 0; i < m_gameEventListeners.Count; i++)
+        if (!nesting.TryEnter(this, "raised the event again", "the nested raise is skipped."))
         {
-            m_gameEventListeners[i].OnEventRaised();
+            return;
+        }
+
+        try
+        {
+            for (var i = 0; i < m_gameEventListeners.Count; i++)
+            {
+                m_gameEventListeners[i].OnEventRaised();
+            }
+        }
+        finally
+        {
+            nesting.Exit();
         }
     }
 }

@@ -1,32 +1,21 @@
-using Platform.Logging;
 using Platform.Objects;
 
 namespace Game.Kit.Values;
 
 /// <summary>
 /// Base of the observable value assets. A listener may set the value again inside its own
-/// notification, which starts a nested notification at once; a listener that always sets it again
-/// would nest without end, so past <see cref="MaxNotificationDepth"/> levels the nested
-/// notification is skipped (the value is still stored) and one warning names the asset.
+/// notification, which starts a nested notification at once; past <see cref="MaxNotificationDepth"/>
+/// levels the nested notification is skipped (the value is still stored) with one warning.
 /// </summary>
 public abstract class ValueAsset : DataAsset
 {
-    public const int MaxNotificationDepth = 16;
+    public const int MaxNotificationDepth = NestingGuard.MaxDepth;
 
-    private int depth;
+    private readonly NestingGuard nesting = new();
 
     /// <summary>True when a notification may run now; pair every true with <see cref="EndNotification"/>.</summary>
-    protected bool BeginNotification()
-    {
-        if (depth >= MaxNotificationDepth)
-        {
-            Log.Warning($"{GetType().Name} '{Name}': a listener set the value again inside its own notification {MaxNotificationDepth} levels deep; the value is stored, the nested notification is skipped.");
-            return false;
-        }
+    protected bool BeginNotification() =>
+        nesting.TryEnter(this, "set the value again", "the value is stored, the nested notification is skipped.");
 
-        depth++;
-        return true;
-    }
-
-    protected void EndNotification() => depth--;
+    protected void EndNotification() => nesting.Exit();
 }

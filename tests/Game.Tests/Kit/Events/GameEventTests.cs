@@ -91,6 +91,30 @@ public class GameEventTests : RuntimeTest
         Assert.Equal(expected, calls);
     }
 
+    [Fact]
+    public void A_response_that_always_raises_the_same_event_stops_nesting_with_one_warning()
+    {
+        gameEvent.Name = "Door opened";
+        var listener = Listener("A");
+        listener._response = () =>
+        {
+            calls.Add("A");
+            gameEvent.RaiseEvent();
+        };
+        Listener("B");
+
+        gameEvent.RaiseEvent();
+
+        Assert.Equal(NestingGuard.MaxDepth * 2, calls.Count);
+        Assert.Equal(NestingGuard.MaxDepth, calls.Count(c => c == "B"));
+        Assert.Contains(gameEvent.Name, Assert.Single(Log.WarningLines()), StringComparison.Ordinal);
+
+        // The guard unwinds: the next raise nests as deep again.
+        calls.Clear();
+        gameEvent.RaiseEvent();
+        Assert.Equal(NestingGuard.MaxDepth * 2, calls.Count);
+    }
+
     private DelayedGameEventListener Delayed(float delay, List<float> responses)
     {
         var listener = new SceneObject("delayed").AddComponent<DelayedGameEventListener>();
