@@ -1,5 +1,6 @@
 using Game.Kit.Feedback;
 using Game.Kit.Managers;
+using Game.Kit.UI;
 using Game.Workshop;
 using Platform.Objects;
 using Platform.Pooling;
@@ -62,6 +63,22 @@ public class LocatorTests : KitTest
 
         Assert.Equal("12.34 K", label.Text);
         Assert.Equal("2.14 B", Singleton.Instance.UIManager.GetFormattedMoney(int.MaxValue));
+    }
+
+    [Fact]
+    public void AUIContainerUnderTheLocatorKeepsItsShopSceneIndexAndIsNoManager()
+    {
+        UIContainer container = null!;
+        var rig = KitRig.Load(r =>
+        {
+            container = new SceneObject("UI container", r.Locator.Object).AddComponent<UIContainer>();
+            container.Transform.SiblingIndex = 0;
+            container.ShopPrecedingSceneIndex = 2;
+        });
+        Host.Step();
+
+        Assert.Equal(2, container.ShopPrecedingSceneIndex);
+        Assert.Same(rig.Ui, Singleton.Instance!.UIManager);
     }
 
     [Fact]
