@@ -182,16 +182,29 @@ public sealed class KitSamplePlayThroughTests : RuntimeTest
 
     private static float Normal(float degrees) => ((degrees % 360f) + 360f) % 360f;
 
+    /// <summary>
+    /// The pass screen's next button pulses by the UI manager alone, up to 1.3 times its size; the
+    /// passed flag pulses the screen's title.
+    /// </summary>
     [Fact]
-    public void ThePassedFlagPulsesTheNextButtonAndTheNextArenaPutsThePlayerBackAtTheStart()
+    public void ThePassedFlagPulsesTheTitleTheNextButtonPulsesToItsFullSizeAndTheNextArenaPutsThePlayerBackAtTheStart()
     {
         var next = KitSampleDriver.Kit.UIManager!.nextLevelButton;
+        var rest = next.LocalScale.X;
         kit.HoldStick(Vector2.UnitY);
         Assert.True(Host.StepUntil(() => KitSampleDriver.PassShown, 900));
         kit.ReleaseStick();
-        kit.Wait(0.3f);
-        var pulse = next.Object.GetComponent<ButtonTweener>()!;
-        Assert.True(pulse.isTweening && next.IsTweening(), "the next button does not pulse");
+        var largest = 0f;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Host.Step();
+            largest = MathF.Max(largest, next.LocalScale.X);
+        }
+
+        Assert.InRange(largest / rest, 1.28f, 1.3f + 1e-3f);
+        var title = Find.ObjectNamed("Pass screen title")!.Transform;
+        var pulse = title.Object.GetComponent<ButtonTweener>()!;
+        Assert.True(pulse.isTweening && title.IsTweening(), "the pass screen's title does not pulse");
         var bar = Find.ObjectNamed(KitHud.ProgressBarName)!.GetComponent<Slider>()!;
         Assert.InRange(bar.Value, 0.75f, 1f);
 
@@ -199,7 +212,8 @@ public sealed class KitSamplePlayThroughTests : RuntimeTest
         kit.Wait(1f);
 
         Assert.Equal("Arena 2", KitSampleDriver.Arena);
-        Assert.False(pulse.isTweening || next.IsTweening(), "the next button still pulses");
+        Assert.False(pulse.isTweening || title.IsTweening(), "the pass screen's title still pulses");
+        Assert.Equal(Vector3.One, title.LocalScale);
         Assert.Equal(KitPlayer.Start, KitSampleDriver.Player.Transform.Position);
         Assert.InRange(bar.Value, 0f, 0.05f);
 
@@ -208,6 +222,33 @@ public sealed class KitSamplePlayThroughTests : RuntimeTest
         var money = KitSampleDriver.Kit.UIManager!.cashLtro;
         Assert.Equal((1f, 1f, 1f), (MathF.Round(money.Color.R, 3), MathF.Round(money.Color.G, 3), MathF.Round(money.Color.B, 3)));
         Assert.Equal(Vector3.One, money.Transform.LocalScale);
+    }
+
+    /// <summary>Money texts rise from one height over the arena's middle, each across from its coin; the shared look is set once per window size, never per text.</summary>
+    [Fact]
+    public void MoneyTextsRiseFromTheArenasMiddleAcrossFromTheirCoinsWithoutRewritingTheLook()
+    {
+        var look = CashTextSpawner.Instance!.cashBehaviour;
+        var (start, end) = (look.StartingYPos, look.EndingYPos);
+        var coins = Find.All<MoneyPickup>().Where(c => c.Object.ActiveInHierarchy).Take(2).ToArray();
+        var texts = new List<Label>();
+        foreach (var coin in coins)
+        {
+            var x = Camera.Main!.WorldToScreenPoint(coin.Transform.Position).X;
+            coin.Reach();
+            Assert.Equal((start, end), (look.StartingYPos, look.EndingYPos));
+            var text = Find.All<Label>().Single(l => l.Object.ActiveInHierarchy && l.Object.Name == "Money text" && !texts.Contains(l));
+            Assert.Equal(x, text.Transform.Position.X, 1f);
+            Assert.Equal(start, UiRect.Of(text.Object).AnchoredPosition.Y);
+            texts.Add(text);
+        }
+
+        var middle = Camera.Main!.WorldToScreenPoint(KitMoneyTexts.ArenaMiddle).Y;
+        Assert.Equal(middle + (Screen.Height * KitMoneyTexts.RiseShare), end, 1f);
+        Assert.True(Host.StepUntil(() => texts.All(t => !t.Object.ActiveInHierarchy), 300));
+        Screen.SetSize(1920, 1080);
+        Host.Step(2);
+        Assert.NotEqual(end, look.EndingYPos);
     }
 
     /// <summary>The hopper's state pulls it down every frame and lifts it a unit every second while it stands.</summary>

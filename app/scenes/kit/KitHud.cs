@@ -12,7 +12,8 @@ namespace App.Scenes.Kit;
 
 /// <summary>
 /// The sample's HUD pieces bound to its value assets: the money label grows and flashes as the
-/// wallet changes, the next button pulses while the pass screen is up, a progress bar
+/// wallet changes, the pass screen's title pulses while the level is passed (the next button's
+/// pulse is the UI manager's own), a progress bar
 /// under the hint card glides toward the goal, and the on-screen joystick in the lower left shows
 /// its base and knob where the player presses.
 /// </summary>
@@ -25,7 +26,7 @@ public static class KitHud
     private static readonly Rgba Track = SceneParts.Hex("#0F172A").WithAlpha(0.85f);
     private static readonly Rgba Fill = SceneParts.Hex("#22C55E");
 
-    public static void BindWidgets(UIManager ui, KitSampleValues values)
+    public static void BindWidgets(UIManager ui, Transform passTitle, KitSampleValues values)
     {
         // The grow sequence fades back to white, so the label rests in white too.
         ui.cashLtro.Color = Rgba.White;
@@ -33,7 +34,7 @@ public static class KitHud
         // before the fade back to white.
         ui.cashLtro.Object.AddComponent<TextTweener>().intValue = values.Money;
         ui.cashLtro.Object.AddComponent<TextController>().intValue = values.Money;
-        ui.nextLevelButton.Object.AddComponent<ButtonTweener>().boolValueSO = values.Passed;
+        passTitle.Object.AddComponent<ButtonTweener>().boolValueSO = values.Passed;
     }
 
     /// <summary>A bar hanging under <paramref name="card"/>, moving with it in either orientation.</summary>

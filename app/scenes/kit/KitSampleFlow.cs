@@ -42,8 +42,7 @@ public sealed class KitSampleFlow : Component
             return;
         }
 
-        var wallet = kit.UIManager!.cashLtro.Transform.Position;
-        CashTextSpawner.Instance?.SpawnCashText(CashAtWallet(wallet), -SpendAmount);
+        KitMoneyTexts.Show(kit.UIManager!.cashLtro.Transform.Position.X, -SpendAmount);
     }
 
     protected override void OnFirstFrame()
@@ -87,15 +86,6 @@ public sealed class KitSampleFlow : Component
                 RetryButton();
             }
         }
-    }
-
-    private static System.Numerics.Vector3 CashAtWallet(System.Numerics.Vector3 wallet)
-    {
-        var spawner = CashTextSpawner.Instance!;
-        var local = spawner.Transform.InverseTransformPoint(wallet);
-        spawner.cashBehaviour.StartingYPos = local.Y - 90f;
-        spawner.cashBehaviour.EndingYPos = wallet.Y - (Platform.Device.Screen.Height * KitMoneyTexts.RiseShare);
-        return new System.Numerics.Vector3(local.X, 0f, 0f);
     }
 
     private void PlayerToStart(Singleton kit)

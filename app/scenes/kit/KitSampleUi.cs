@@ -82,7 +82,7 @@ public static class KitSampleUi
         disc.Transform.LocalScale = Vector3.Zero;
         ui.transitionImage = disc.Transform;
         oriented.Apply();
-        KitHud.BindWidgets(ui, values);
+        KitHud.BindWidgets(ui, pass.Title, values);
         return joystick;
     }
 
@@ -100,20 +100,22 @@ public static class KitSampleUi
 
     /// <summary>A result screen: a dimmed backdrop over the whole window, so the arena and the
     /// buttons behind it read as paused, and an opaque card in the middle.</summary>
-    private static (Transform Screen, Transform Card) ResultScreen(UiParts parts, Transform root, string name, string title, string line, Rgba titleColour)
+    private static (Transform Screen, Transform Card, Transform Title) ResultScreen(UiParts parts, Transform root, string name, string title, string line, Rgba titleColour)
     {
         var screen = UiRect.Create(name, root, Vector2.Zero);
         screen.Stretch();
         screen.Object.AddComponent<Image>().Color = Backdrop;
         var card = parts.Panel($"{name} card", screen.Transform, ScreenCard, Centre, Vector2.Zero, ScreenCardFace);
-        Label($"{name} title", card.Transform, title, new Vector2(840f, 130f), TopCentre, new Vector2(0f, -50f), 84f, titleColour).Bold = true;
+        var heading = Label($"{name} title", card.Transform, title, new Vector2(840f, 130f), TopCentre, new Vector2(0f, -50f), 84f, titleColour);
+        heading.Bold = true;
         Label($"{name} line", card.Transform, line, new Vector2(840f, 70f), TopCentre, new Vector2(0f, -185f), 44f, Palette.HintText);
-        return (screen.Transform, card.Transform);
+        return (screen.Transform, card.Transform, heading.Transform);
     }
 
     private static void BuildMoneyTexts(SceneObject layer)
     {
         var spawner = layer.AddComponent<CashTextSpawner>();
+        layer.AddComponent<KitMoneyTexts>();
         spawner.cashBehaviour = DataAsset.Create<CashBehaviour>(b =>
         {
             b.FontSize = 84;

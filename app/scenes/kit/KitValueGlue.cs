@@ -6,8 +6,8 @@ namespace App.Scenes.Kit;
 
 /// <summary>
 /// Sets the sample's value assets from the kit: the money from the wallet, and the pass flag once
-/// the pass screen has been up a whole frame (so its pulsing button has had its first frame with
-/// the flag still false), cleared as soon as the flow moves on, while the button is still shown
+/// the pass screen has been up a whole frame (so its pulsing title has had its first frame with
+/// the flag still false), cleared as soon as the flow moves on, while the title is still shown
 /// and listening, and kept clear while a level is played (the pass screen shrinks away after the
 /// next level has started); at each new arena the hopper re-checks its state.
 /// </summary>
