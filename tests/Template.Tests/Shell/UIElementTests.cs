@@ -166,6 +166,34 @@ public sealed class UIElementTests : ShellTest
         Assert.Equal(1f, piece.ScaleX, 0.001f);
     }
 
+    /// <summary>An animator element without a show state plays its default state on every show, the first included.</summary>
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(0.1f)]
+    [InlineData(1f)]
+    public void An_animator_element_without_a_show_state_plays_its_default_state_when_shown(float hiddenFor)
+    {
+        var piece = new ElementPiece("animator", canvas, show: "");
+        ElementPiece.Initialise(canvas, piece);
+        var animator = (Platform.Effects.Animator)piece.Handler;
+        if (hiddenFor >= 0f)
+        {
+            piece.Element.Show(0f);
+            Wait(0.1f);
+            piece.Element.Hide(-0.25f);
+            Wait(hiddenFor);
+        }
+
+        piece.Element.Show(-0.25f);
+        Wait(0.2f);
+
+        var state = animator.GetCurrentStateInfo(0);
+        Assert.Equal("idle", state.Name);
+        Assert.Equal(1f, animator.Speed);
+        Assert.InRange(state.NormalizedTime, 0.2f, 1f);
+        Assert.Equal(1f, piece.ScaleX, 0.001f);
+    }
+
     [Theory]
     [InlineData("legacy", true)]
     [InlineData("legacy", false)]

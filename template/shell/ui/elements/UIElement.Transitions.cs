@@ -62,25 +62,25 @@ public partial class UIElement
         return duration >= 0f ? duration : length;
     }
 
-    /// <summary>Stops the hide clip and puts the element back in that clip's first pose, the shown one.</summary>
-    private void RestoreShownPose(Component? handler)
+    /// <summary>
+    /// Takes the hide's pose off a re-shown element. A legacy clip keeps its last pose even while
+    /// its object is off, so its hide clip is stopped on its first pose, the shown one. An animator
+    /// starts its default state again whenever its object comes back on, so only a show that comes
+    /// while the hide is still playing (<paramref name="hideUnderWay"/>) needs the same here.
+    /// </summary>
+    private void RestoreShownPose(Component? handler, bool hideUnderWay)
     {
-        if (string.IsNullOrEmpty(hideAnimation))
-        {
-            return;
-        }
-
         if (IsLegacyAnimation(handler, out var legacy) && legacy.GetClip(hideAnimation) is not null)
         {
             legacy.Play(hideAnimation);
             legacy.Advance(0f);
             legacy.Stop();
         }
-        else if (handler is Animator animator && animator.HasState(hideAnimation))
+        else if (hideUnderWay && handler is Animator { DefaultState: { } resting } animator)
         {
-            animator.Play(hideAnimation, 0, 0f);
+            animator.Play(resting.Name, 0, 0f);
+            animator.Speed = 1f;
             animator.Update(0f);
-            animator.Speed = 0f;
         }
     }
 

@@ -39,6 +39,10 @@ public partial class UIElement
     [NonSerialized]
     private UIElementCanvas? canvasHolder;
 
+    // A hide clip or state has played since the last show, so its pose may be on the element.
+    [NonSerialized]
+    private bool hidePlayed;
+
     public UIElementType Type => m_type;
 
     public Component? NavigationHandler => m_navigationHandler;
@@ -65,6 +69,9 @@ public partial class UIElement
         }
 
         IsVisible = true;
+        var hideUnderWay = RootObject.ActiveSelf;
+        var hidePoseLeft = hidePlayed;
+        hidePlayed = false;
         Activate(RootObject);
         if (canvasHolder is not null && Alive.Is(canvasHolder.Canvas))
         {
@@ -81,7 +88,11 @@ public partial class UIElement
         if (string.IsNullOrEmpty(showAnimation))
         {
             // Without a show clip the hide clip's pose would stay on a re-shown element.
-            RestoreShownPose(handler);
+            if (hidePoseLeft)
+            {
+                RestoreShownPose(handler, hideUnderWay);
+            }
+
             return;
         }
 
@@ -121,10 +132,12 @@ public partial class UIElement
             else if (IsLegacyAnimation(handler, out var legacy))
             {
                 delay = HandleAnimation(legacy, hideAnimation, duration);
+                hidePlayed = true;
             }
             else if (handler is Platform.Effects.Animator animator)
             {
                 delay = HandleAnimator(animator, hideAnimation, duration);
+                hidePlayed = true;
             }
 
             DeactivateAfter(RootObject, delay);
