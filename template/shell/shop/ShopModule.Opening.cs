@@ -8,7 +8,10 @@ public partial class ShopModule
 {
     public const string ConfigurationMissing = "Call SetConfiguration before displaying the Shop!";
 
-    /// <summary>Run by the UI module after every immediate show of the shop menu: prepares the menu and opens the selected tab.</summary>
+    /// <summary>Run by the UI module after every immediate show of the shop menu: prepares the menu and
+    /// opens the selected tab. The outfit the player owns is kept aside only when the shop opens
+    /// from closed: a show of the open shop would otherwise keep an unpaid try-on as the outfit to
+    /// go back to, and closing would let the player keep it.</summary>
     internal void OnShopOpening()
     {
         if (configuration is null)
@@ -20,8 +23,12 @@ public partial class ShopModule
 
         GiveInputBackUnlessRankingUp();
         coinsText?.SetText(saveData.coins);
-        cachedPlayerCustomizations.Clear();
-        cachedPlayerCustomizations.AddRange(activePlayerCustomizations);
+        if (!opened)
+        {
+            cachedPlayerCustomizations.Clear();
+            cachedPlayerCustomizations.AddRange(activePlayerCustomizations);
+        }
+
         if (initialized)
         {
             watchVideoAdForCoinsButton!.Object.SetActive(rewardedAdsEnabled && useVideoAdForCoinsButton);

@@ -30,12 +30,15 @@ public sealed class ShopOutfitTests : ShopTest
         Assert.Equal(["hat0", "skin0"], Shop.UnlockedItems);
     }
 
-    // Owned items, the cell tried on, then what is worn while open and after the closing, and what is stored.
+    // Owned items, the cell tried on, whether the open shop is shown again after the try-on, then
+    // what is worn while open and after the closing, and what is stored.
     [Theory]
-    [InlineData("", "hat2", "hat2 skin0", "hat0 skin0")]
-    [InlineData("hat2", "hat2", "hat2 skin0", "hat2 skin0")]
-    [InlineData("hat1", "hat3", "hat3 skin0", "hat1 skin0")]
-    public void A_try_on_is_worn_at_once_and_a_locked_one_is_taken_off_at_the_closing(string owned, string tried, string open, string closed)
+    [InlineData("", "hat2", false, "hat2 skin0", "hat0 skin0")]
+    [InlineData("hat2", "hat2", false, "hat2 skin0", "hat2 skin0")]
+    [InlineData("hat1", "hat3", false, "hat3 skin0", "hat1 skin0")]
+    [InlineData("", "hat2", true, "hat2 skin0", "hat0 skin0")]
+    [InlineData("hat1", "hat3", true, "hat3 skin0", "hat1 skin0")]
+    public void A_try_on_is_worn_at_once_and_a_locked_one_is_taken_off_at_the_closing(string owned, string tried, bool shownAgain, string open, string closed)
     {
         var configuration = TwoTabs();
         Configure(configuration);
@@ -48,6 +51,11 @@ public sealed class ShopOutfitTests : ShopTest
 
         Rig.Open();
         Rig.Select(tried);
+        if (shownAgain)
+        {
+            Rig.Open();
+        }
+
         Assert.Equal(open, string.Join(" ", Shop.GetActiveCustomizations().OrderBy(i => i.Category).Select(i => i.ID)));
 
         Rig.Close();

@@ -229,5 +229,36 @@ public sealed class LevelEndFlowTests : FlowTest
         Assert.True(pressed.Interactable);
     }
 
+    public static TheoryData<UIElementType> EndScreens => [LevelFailedMenu, LevelCompletedMenu, BonusLevelRewardMenu];
+
+    /// <summary>A show of the visible screen unlocks its buttons again; its countdown, its continue and its claim run on as they were.</summary>
+    [Theory]
+    [MemberData(nameof(EndScreens))]
+    public void A_visible_end_screen_shown_again_unlocks_its_buttons_without_starting_its_routines_again(UIElementType screen)
+    {
+        UI.LevelFailedMenuType = Failed.AllowSkip;
+        UI.LevelCompleteMenuType = Completed.ShowButtons;
+        UI.Show(screen, 0f, 0f, 0f);
+        Wait(2f);
+        Button[] buttons = screen switch
+        {
+            LevelFailedMenu => [UI.levelFailedRestartButton!, UI.levelFailedRestartButtonRewarded!, UI.levelFailedContinueButton!],
+            LevelCompletedMenu => [UI.levelCompletedRestartButton!, UI.levelCompletedNextLevelButton!],
+            _ => [UI.bonusLevelRewardV2AdButton!],
+        };
+        foreach (var button in buttons)
+        {
+            button.Interactable = false;
+        }
+
+        var countdown = UI.levelFailedAdvancedCoroutine;
+
+        UI.Show(screen, 0f, 0f, 0f);
+
+        Assert.All(buttons, b => Assert.True(b.Interactable));
+        Assert.Same(countdown, UI.levelFailedAdvancedCoroutine);
+        Assert.True(UI.bonusLevelRewardV1ContinueButton!.Interactable || screen != BonusLevelRewardMenu);
+    }
+
     private static string State(Button button) => button.Interactable ? "open" : "locked";
 }

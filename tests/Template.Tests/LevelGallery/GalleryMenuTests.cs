@@ -241,6 +241,23 @@ public sealed class GalleryMenuTests : ShellTest
     }
 
     [Fact]
+    public void Showing_the_visible_menu_again_through_the_UI_module_opens_it_again()
+    {
+        var g = hubGallery.Module;
+        g.SetConfiguration(GalleryRig.Levels(3));
+        ui.Module.Show(GalleryMenu, 0f, 0f, 0f);
+        Wait(0.1f);
+        g.IncrementActiveLevel();
+        g.playButton!.Interactable = false;
+
+        ui.Module.Show(GalleryMenu, 0f, 0f, 0f);
+        Host.Step();
+
+        Assert.True(g.playButton.Interactable);
+        Assert.Equal([false, true, false], hubGallery.Items.Select(i => i.Background!.Color == g.activeItemBackgroundColor));
+    }
+
+    [Fact]
     public void Opening_without_a_configuration_logs_and_goes_straight_back_to_the_main_menu()
     {
         ui.Module.Show(GalleryMenu, 0f, 0f, 0f);

@@ -128,7 +128,7 @@ public sealed class UIModuleVisibilityTests : ShellTest
     }
 
     [Fact]
-    public void A_delayed_shop_menu_waits_then_opens_once_with_one_event()
+    public void A_delayed_shop_menu_waits_then_opens_and_every_show_sends_its_event()
     {
         UI.Show(ShopMenu, -0.25f, 0.25f, 0f);
         Wait(0.2f);
@@ -136,12 +136,14 @@ public sealed class UIModuleVisibilityTests : ShellTest
         Assert.Empty(AnalyticsRecorder.ReadAll());
 
         Wait(0.1f);
+        Assert.Single(AnalyticsRecorder.ReadAll());
         UI.Show(ShopMenu, -0.25f, 0f, 0f);
 
         Assert.True(UI.IsVisible(ShopMenu));
-        var line = Assert.Single(AnalyticsRecorder.ReadAll());
-        Assert.Contains("open_menu", line);
-        Assert.Contains("shop", line);
+        var lines = AnalyticsRecorder.ReadAll();
+        Assert.Equal(2, lines.Length);
+        Assert.All(lines, line => Assert.Contains("open_menu", line));
+        Assert.All(lines, line => Assert.Contains("shop", line));
         Assert.Equal([ShopMenu, ShopMenu], shown);
     }
 

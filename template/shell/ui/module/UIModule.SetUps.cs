@@ -18,10 +18,10 @@ public partial class UIModule
     private Routine? levelCompletedCoroutine;
 
     /// <summary>
-    /// What a screen sets up when it is shown. The main menu and the top-bar buttons only unlock
-    /// buttons, so they do it on every show; the screens that start routines, send events or hand
-    /// out rewards do it only when they turn from hidden to shown, so showing a visible one again
-    /// neither starts a second routine nor opens a second claim.
+    /// What a screen sets up when it is shown: on every show, also of a visible screen, its buttons
+    /// unlock and the shop and the gallery open (with their "open_menu" event); the routines and
+    /// the reward claim a screen starts are started only when it turns from hidden to shown, so
+    /// showing a visible one again neither runs a second routine nor opens a second claim.
     /// </summary>
     private void SetUpShown(UIElementType type, bool wasVisible)
     {
@@ -29,27 +29,15 @@ public partial class UIModule
         {
             case UIElementType.MainMenu:
                 SetUpMainMenu();
-                return;
+                break;
             case UIElementType.TopRestartButton:
                 Unlock(topRestartLevelButton);
-                return;
+                break;
             case UIElementType.TopSkipLevelButton:
                 Unlock(topSkipLevelButton);
-                return;
-            case UIElementType.ShopMenu:
-                // Every show fills the shop again, also a show of the visible menu.
-                TalloTemplate.Shop?.OnShopOpening();
                 break;
-        }
-
-        if (wasVisible)
-        {
-            return;
-        }
-
-        switch (type)
-        {
             case UIElementType.ShopMenu:
+                TalloTemplate.Shop?.OnShopOpening();
                 TalloTemplate.Analytics?.CustomEvent("open_menu", Alive.OrNull(TalloTemplate.Gallery)?.ActiveLevelIndex ?? 0, ShopOpenedParameters);
                 break;
             case UIElementType.GalleryMenu:
@@ -57,13 +45,32 @@ public partial class UIModule
                 TalloTemplate.Analytics?.CustomEvent("open_menu", Alive.OrNull(TalloTemplate.Gallery)?.ActiveLevelIndex ?? 0, GalleryOpenedParameters);
                 break;
             case UIElementType.LevelFailedMenu:
-                SetUpLevelFailed();
+                Unlock(levelFailedRestartButton);
+                Unlock(levelFailedRestartButtonRewarded);
+                Unlock(levelFailedContinueButton);
+                if (!wasVisible)
+                {
+                    SetUpLevelFailed();
+                }
+
                 break;
             case UIElementType.LevelCompletedMenu:
-                SetUpLevelCompleted();
+                Unlock(levelCompletedRestartButton);
+                Unlock(levelCompletedNextLevelButton);
+                if (!wasVisible)
+                {
+                    SetUpLevelCompleted();
+                }
+
                 break;
             case UIElementType.BonusLevelRewardMenu:
-                SetUpBonusLevelReward();
+                Unlock(bonusLevelRewardV1AdDummyButton);
+                Unlock(bonusLevelRewardV2AdButton);
+                if (!wasVisible)
+                {
+                    SetUpBonusLevelReward();
+                }
+
                 break;
         }
     }
@@ -106,9 +113,6 @@ public partial class UIModule
 
     private void SetUpLevelFailed()
     {
-        Unlock(levelFailedRestartButton);
-        Unlock(levelFailedRestartButtonRewarded);
-        Unlock(levelFailedContinueButton);
         retryPending = false;
         if (m_levelFailedMenuType == LevelFailedMenu.RestartOnly)
         {
@@ -124,8 +128,6 @@ public partial class UIModule
 
     private void SetUpLevelCompleted()
     {
-        Unlock(levelCompletedRestartButton);
-        Unlock(levelCompletedNextLevelButton);
         LockTopBar();
         if (topRestartLevelButton is not null)
         {
@@ -145,8 +147,6 @@ public partial class UIModule
 
     private void SetUpBonusLevelReward()
     {
-        Unlock(bonusLevelRewardV1AdDummyButton);
-        Unlock(bonusLevelRewardV2AdButton);
         bonusLevelRewardV1Amount?.SetText(m_bonusLevelRewardAmount);
         bonusLevelRewardV2Amount?.SetText(m_bonusLevelRewardAmount);
         if (bonusLevelRewardBarStick is not null)
