@@ -14,27 +14,23 @@ public partial class UIModule
     /// <summary>
     /// Fills the stage bar up to a checkpoint and writes the stage numbers. Checkpoint 0 either
     /// empties the bar at once or, when not immediate, first shows the finished stage full and
-    /// moves on to the new stage 1.3 s later. A checkpoint outside the bar is held to it.
+    /// moves on to the new stage 1.3 s later. A checkpoint outside the bar is held to it; a game
+    /// without a bar still gets its stage numbers.
     /// </summary>
     public void SetProgress(int currentStage, int currentCheckpoint, bool immediately)
     {
         // A newer progress wins over the older stage's delayed texts.
         StopAndForget(ref stageTextsRoutine);
         var slots = progressbarSlots;
-        if (slots.Length == 0)
-        {
-            return;
-        }
-
-        if (currentCheckpoint < 0 || currentCheckpoint > slots.Length)
+        var filled = Math.Clamp(currentCheckpoint, 0, slots.Length);
+        if (filled != currentCheckpoint && slots.Length > 0)
         {
             Log.Warning($"A progress checkpoint of {currentCheckpoint} lies outside the bar of {slots.Length} slots; held to the bar.");
-            currentCheckpoint = Math.Clamp(currentCheckpoint, 0, slots.Length);
         }
 
         if (currentCheckpoint > 0 || immediately)
         {
-            FillSlots(currentCheckpoint);
+            FillSlots(filled);
             WriteStageTexts(currentStage);
             return;
         }

@@ -201,6 +201,23 @@ public sealed class HudTests : ShellTest
         Assert.Empty(Log.Lines);
     }
 
+    // Stage, checkpoint, immediately: the stage texts at once ("" when unchanged) and 1.3 s later.
+    [Theory]
+    [InlineData(4, 0, true, "4 5", "4 5")]
+    [InlineData(4, 2, false, "4 5", "4 5")]
+    [InlineData(4, 0, false, "", "4 5")]
+    public void An_empty_bar_still_writes_the_stage_numbers(int stage, int checkpoint, bool immediately, string atOnce, string later)
+    {
+        UI.progressbarSlots = [];
+        var before = $"{UI.currentStageText!.Text} {UI.nextStageText!.Text}";
+
+        UI.SetProgress(stage, checkpoint, immediately);
+        Assert.Equal(atOnce == "" ? before : atOnce, $"{UI.currentStageText.Text} {UI.nextStageText.Text}");
+        Wait(1.4f);
+
+        Assert.Equal(later, $"{UI.currentStageText.Text} {UI.nextStageText.Text}");
+    }
+
     [Fact]
     public void The_celebration_stacks_its_camera_once_and_switches_off_when_its_particles_stop()
     {
