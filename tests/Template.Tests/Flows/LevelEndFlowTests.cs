@@ -69,15 +69,16 @@ public sealed class LevelEndFlowTests : FlowTest
         Assert.Equal(allowSkip, UI.levelFailedAllowSkipModeAnim!.Object.ActiveSelf);
     }
 
-    // The remote countdown length ("-" for none); then the seconds it really takes.
+    // The remote countdown length (null for none); then the seconds it really takes.
     public static TheoryData<object?, float> Timers => new()
     {
         { null, 5f },
         { 2f, 2f },
-        { 0f, UIModule.MIN_FAIL_TIMER },
-        { -3f, UIModule.MIN_FAIL_TIMER },
+        { 75f, 75f },
+        { 0f, UIModule.DEFAULT_FAIL_TIMER },
+        { -3f, UIModule.DEFAULT_FAIL_TIMER },
         { float.NaN, UIModule.DEFAULT_FAIL_TIMER },
-        { float.PositiveInfinity, UIModule.MAX_FAIL_TIMER },
+        { float.PositiveInfinity, UIModule.DEFAULT_FAIL_TIMER },
     };
 
     [Theory]
@@ -105,6 +106,8 @@ public sealed class LevelEndFlowTests : FlowTest
         Assert.Equal(0f, Countdown.FillAmount);
         Assert.Equal(["next"], Asked);
         Assert.Null(UI.levelFailedAdvancedCoroutine);
+        var refused = remote is float given && !(float.IsFinite(given) && given > 0f);
+        Assert.Equal(refused, Log.Lines.Any(l => l.Text.Contains(UIModule.FAIL_TIMER_KEY, StringComparison.Ordinal)));
     }
 
     [Fact]

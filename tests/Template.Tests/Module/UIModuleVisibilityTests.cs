@@ -217,15 +217,21 @@ public sealed class UIModuleVisibilityTests : ShellTest
         Assert.True(UI.topSkipLevelButton!.Object.ActiveInHierarchy);
     }
 
+    // The remote speed; the speed the stick takes; whether the log says the value was refused.
     [Theory]
-    [InlineData(float.NaN, 1f)]
-    [InlineData(float.PositiveInfinity, UIModule.MAX_BONUS_STICK_SPEED)]
-    [InlineData(float.NegativeInfinity, UIModule.MIN_BONUS_STICK_SPEED)]
-    [InlineData(0f, UIModule.MIN_BONUS_STICK_SPEED)]
-    [InlineData(-3f, UIModule.MIN_BONUS_STICK_SPEED)]
-    [InlineData(2.5f, 2.5f)]
-    public void A_remote_stick_speed_is_held_finite_and_positive(float remote, float speed) =>
+    [InlineData(float.NaN, 1f, true)]
+    [InlineData(float.PositiveInfinity, 1f, true)]
+    [InlineData(float.NegativeInfinity, 1f, true)]
+    [InlineData(0f, 1f, true)]
+    [InlineData(-3f, 1f, true)]
+    [InlineData(2.5f, 2.5f, false)]
+    [InlineData(25f, 25f, false)]
+    [InlineData(0.01f, 0.01f, false)]
+    public void A_remote_stick_speed_that_is_no_speed_takes_the_default_and_any_other_stays(float remote, float speed, bool refused)
+    {
         Assert.Equal(speed, UIModule.StickSpeed(remote));
+        Assert.Equal(refused, Log.Lines.Any(l => l.Text.Contains(UIModule.BONUS_STICK_SPEED_KEY, StringComparison.Ordinal)));
+    }
 
     [Fact]
     public void Hiding_everything_hides_the_hud_and_the_menus_and_a_hidden_dialog_keeps_its_answers()

@@ -11,8 +11,6 @@ public partial class UIModule
     public const string FAIL_SKIP_INTERSTITIAL_KEY = "fail_v2_skip_interstitial";
     public const string FAIL_RETRY_PLACEMENT = "level_fail_v2_retry";
     public const float DEFAULT_FAIL_TIMER = 5f;
-    public const float MIN_FAIL_TIMER = 1f;
-    public const float MAX_FAIL_TIMER = 60f;
 
     private AdsModule.RewardedAdCallback? retryReward;
 
@@ -22,9 +20,8 @@ public partial class UIModule
     private bool retryImageReported;
     private bool continueLabelReported;
 
-    /// <summary>A remote countdown that is not a number takes the default; any other is held to a length a player can read and act in.</summary>
-    internal static float CountdownSeconds(float remote) =>
-        float.IsNaN(remote) ? DEFAULT_FAIL_TIMER : Math.Clamp(remote, MIN_FAIL_TIMER, MAX_FAIL_TIMER);
+    /// <summary>The countdown's length from its remote value; one that is no length takes the default.</summary>
+    internal static float CountdownSeconds(float remote) => PositiveRemote(FAIL_TIMER_KEY, remote, DEFAULT_FAIL_TIMER);
 
     private void OnLevelFailedRestartClicked()
     {

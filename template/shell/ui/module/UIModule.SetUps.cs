@@ -9,8 +9,8 @@ namespace TalloTemplateNamespace;
 
 public partial class UIModule
 {
-    public const float MIN_BONUS_STICK_SPEED = 0.1f;
-    public const float MAX_BONUS_STICK_SPEED = 10f;
+    public const string BONUS_STICK_SPEED_KEY = "bonus_stick_speed";
+    public const float DEFAULT_BONUS_STICK_SPEED = 1f;
 
     private static readonly AnalyticsModule.Parameter[] ShopOpenedParameters = [new("menu", "shop")];
     private static readonly AnalyticsModule.Parameter[] GalleryOpenedParameters = [new("menu", "gallery")];
@@ -152,7 +152,7 @@ public partial class UIModule
         if (bonusLevelRewardBarStick is not null)
         {
             bonusLevelRewardBarStick.Enabled = true;
-            var speed = TalloTemplate.Analytics?.GetRemoteFloatValue("bonus_stick_speed", 1f) ?? 1f;
+            var speed = TalloTemplate.Analytics?.GetRemoteFloatValue(BONUS_STICK_SPEED_KEY, DEFAULT_BONUS_STICK_SPEED) ?? DEFAULT_BONUS_STICK_SPEED;
             bonusLevelRewardBarStick.Speed = StickSpeed(speed);
         }
 
@@ -160,9 +160,8 @@ public partial class UIModule
         StartRoutine(EnableBonusLevelRewardContinueButtonsCoroutine());
     }
 
-    /// <summary>A remote stick speed that is not a number falls back to 1; any other is held to a range a player can follow.</summary>
-    internal static float StickSpeed(float remote) =>
-        float.IsNaN(remote) ? 1f : Math.Clamp(remote, MIN_BONUS_STICK_SPEED, MAX_BONUS_STICK_SPEED);
+    /// <summary>The stick's speed from its remote value; one that is no speed takes the default.</summary>
+    internal static float StickSpeed(float remote) => PositiveRemote(BONUS_STICK_SPEED_KEY, remote, DEFAULT_BONUS_STICK_SPEED);
 
     private IEnumerator ContinueToNextLevelCoroutine()
     {
