@@ -146,7 +146,11 @@ public partial class GalleryModule : Component
         levelHighscores.Clear();
         for (var i = 0; i < saveData.highscores.Count; i++)
         {
-            levelHighscores[saveData.passedLevels[i]] = saveData.highscores[i];
+            // A file may list a passed level without an ID; no level can be looked up by it.
+            if (saveData.passedLevels[i] is { } id)
+            {
+                levelHighscores[id] = saveData.highscores[i];
+            }
         }
     }
 

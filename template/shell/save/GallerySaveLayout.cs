@@ -5,7 +5,7 @@ namespace TalloTemplateNamespace.Save;
 
 /// <summary>
 /// "levels.dat": header, library, the record, its text list and its score list, the two item
-/// arrays, message end. The lists must be parallel and every passed level must have an ID.
+/// arrays, message end. The two lists must be parallel; any text is an ID, the empty one included.
 /// </summary>
 internal sealed class GallerySaveLayout() : SaveRecordLayout<SaveData>(ClassName, Members)
 {
@@ -58,12 +58,6 @@ internal sealed class GallerySaveLayout() : SaveRecordLayout<SaveData>(ClassName
         {
             throw new InvalidDataException(
                 $"The file lists {data.passedLevels.Count} passed levels but {data.highscores.Count} scores.");
-        }
-
-        var unnamed = data.passedLevels.FindIndex(string.IsNullOrEmpty);
-        if (unnamed >= 0)
-        {
-            throw new InvalidDataException($"Passed level {unnamed} has no ID.");
         }
 
         return data;

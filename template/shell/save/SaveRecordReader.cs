@@ -5,13 +5,16 @@ namespace TalloTemplateNamespace.Save;
 /// <summary>
 /// Reads the decoded records of a save file into plain values and refuses every shape but the
 /// expected one. Nothing here builds a type that the file names: class names are compared as
-/// text, and every member is read as the one type it must have. Array lengths are checked
-/// before any array is made, since a few bytes of null runs can declare billions of entries.
+/// text, and every member is read as the one type it must have. Any list a writer can make
+/// loads: empty texts, empty (null) entries and spare capacity included. An item array's length
+/// is checked before the array is made, since a few bytes of null runs can declare billions of
+/// slots: it may have no more slots than a save file may have bytes, as a list that ever held
+/// more entries than that could not have been saved.
 /// </summary>
 internal static class SaveRecordReader
 {
-    /// <summary>More entries than any list in a save file can sensibly hold.</summary>
-    public const int MaxListEntries = 1 << 16;
+    /// <summary>The most slots an item array may declare.</summary>
+    public const int MaxListSlots = SaveFile.MaxFileBytes;
 
     private static readonly string[] ListMembers = [SaveListLayout.ItemsMember, SaveListLayout.SizeMember, SaveListLayout.VersionMember];
 
@@ -31,7 +34,7 @@ internal static class SaveRecordReader
 
     public static List<int> Int32List(ClassRecord owner, string member) => Entries<int>(owner, member, "32-bit integers");
 
-    /// <summary>The entries of the list <paramref name="member"/>; a null entry (only texts can hold one) is refused.</summary>
+    /// <summary>The entries of the list <paramref name="member"/>, an empty (null) text entry kept as it is.</summary>
     private static List<T> Entries<T>(ClassRecord owner, string member, string entryKind)
     {
         var (items, size) = List(owner, member, typeof(List<T>));
@@ -49,7 +52,7 @@ internal static class SaveRecordReader
         var list = new List<T>(entries.Length);
         for (var i = 0; i < size; i++)
         {
-            list.Add(entries[i] ?? throw new InvalidDataException($"Entry {i} of {member} is empty."));
+            list.Add(entries[i]!);
         }
 
         return list;
@@ -83,9 +86,9 @@ internal static class SaveRecordReader
         }
 
         var length = items.Lengths[0];
-        if (length > MaxListEntries)
+        if (length > MaxListSlots)
         {
-            throw new InvalidDataException($"{member} declares {length} entries, more than the {MaxListEntries} a save file may hold.");
+            throw new InvalidDataException($"{member} declares {length} slots, more than the {MaxListSlots} bytes a save file may have.");
         }
 
         if (size < 0 || size > length)

@@ -274,6 +274,22 @@ public sealed class GalleryProgressionTests : ShellTest
     }
 
     [Fact]
+    public void A_pass_under_the_empty_ID_and_one_stored_without_an_ID_survive_a_restart()
+    {
+        var g = Gallery(new Record { passedLevels = ["L0", null!], highscores = [50, 20] });
+        g.SetConfiguration(GalleryRig.Levels(3));
+        g.SubmitScore("", 70);
+
+        g = Gallery();
+        g.SetConfiguration(GalleryRig.Levels(3));
+
+        Assert.Equal(70, g.GetHighscore(""));
+        Assert.Equal(50, g.GetHighscore("L0"));
+        Assert.Equal(3, Record.Load(SavePath).passedLevels.Count);
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
     public void A_configuration_made_from_fewer_icons_than_IDs_says_so_and_keeps_every_level()
     {
         var icon = new Platform.Ui.Sprite(Platform.Rendering.Textures.White(), "icon");

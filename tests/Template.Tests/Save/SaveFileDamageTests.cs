@@ -22,9 +22,9 @@ public sealed class SaveFileDamageTests : Platform.Tests.RuntimeTest
         ["a dangling reference"] = () => ForeignShopFile.Build(ForeignShopFile.Unlocked(2, (_, _) => { }), unlockedListReference: 99),
         ["a size above the length"] = () => ForeignShopFile.Build(ForeignShopFile.Unlocked(2, (_, _) => { }), unlockedSize: 3),
         ["a negative size"] = () => ForeignShopFile.Build(ForeignShopFile.Unlocked(2, (_, _) => { }), unlockedSize: -1),
-        ["an empty entry inside the size"] = () => ForeignShopFile.Build(f => f.StringArray(40, 2).Null().String(41, "cap")),
         ["integers where texts belong"] = () => ForeignShopFile.Build(f => f.Byte(0x0F).Int(40).Int(2).Byte(8).Int(1).Int(2)),
         ["a text array declaring 2^31 - 100 empty entries"] = () => ForeignShopFile.Build(f => f.StringArray(40, HugeLength).Nulls(HugeLength)),
+        ["a text array with more slots than a save file may have bytes"] = () => ForeignShopFile.Build(f => f.StringArray(40, SaveFile.MaxFileBytes + 1).Nulls(SaveFile.MaxFileBytes + 1)),
         ["an integer array declaring 2^31 - 100 entries"] = () => ForeignShopFile.Build(f => f.Byte(0x0F).Int(40).Int(HugeLength).Byte(8).Int(1)),
         ["a file larger than any save"] = () => new byte[SaveFile.MaxFileBytes + 1],
     };
@@ -33,7 +33,6 @@ public sealed class SaveFileDamageTests : Platform.Tests.RuntimeTest
     {
         ["the shop record"] = () => SaveFile.Encode(new Shop(), ShopSaveLayout.Instance),
         ["more levels than scores"] = () => SaveFile.Encode(new Gallery { passedLevels = ["a", "b"], highscores = [1] }, GallerySaveLayout.Instance),
-        ["a passed level without an ID"] = () => SaveFile.Encode(new Gallery { passedLevels = ["a", ""], highscores = [1, 2] }, GallerySaveLayout.Instance),
     };
 
     public static TheoryData<string> ShopDamage => new(ShopFiles.Keys);

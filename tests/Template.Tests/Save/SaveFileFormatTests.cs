@@ -94,6 +94,18 @@ public sealed class SaveFileFormatTests : Platform.Tests.RuntimeTest
         ["an ID of 128 UTF-8 bytes and more"] = () => new Gallery { passedLevels = [new string('x', 128), new string('é', 200)], highscores = [1, 2], activeLevelID = new string('x', 128) },
         ["one entry in a list of capacity 4"] = () => new Gallery { passedLevels = SaveRecords.WithCapacity(4, "only"), highscores = SaveRecords.WithCapacity(4, 7), activeLevelIndex = 3, totalPlayedLevelCount = 41 },
         ["extreme numbers"] = () => new Gallery { passedLevels = ["a"], highscores = [int.MinValue], activeLevelIndex = -1, stage = int.MaxValue, checkpoint = int.MinValue, totalPlayedLevelCount = int.MaxValue },
+        ["a passed level with the empty ID"] = () => new Gallery { passedLevels = ["a", ""], highscores = [1, 70] },
+        ["a passed level without an ID"] = () => new Gallery { passedLevels = ["a", null!], highscores = [1, 2] },
+        ["70,000 passed levels"] = () => new Gallery
+        {
+            passedLevels = [.. Enumerable.Range(0, 70_000).Select(i => $"L{i}")],
+            highscores = [.. Enumerable.Repeat(100, 70_000)],
+        },
+        ["a list emptied after 200,000 entries"] = () =>
+        {
+            var passed = new List<string>(200_000);
+            return new Gallery { passedLevels = passed, highscores = SaveRecords.WithCapacity<int>(200_000) };
+        },
     };
 
     public static TheoryData<string> GalleryRecords => new(GalleryCases.Keys);
@@ -108,6 +120,8 @@ public sealed class SaveFileFormatTests : Platform.Tests.RuntimeTest
         ["the largest balance"] = () => new Shop { coins = long.MaxValue },
         ["one entry in a list of capacity 4"] = () => new Shop { unlockedItems = SaveRecords.WithCapacity(4, "hat"), equippedItems = SaveRecords.WithCapacity(4, "hat") },
         ["one list sized, one empty"] = () => new Shop { unlockedItems = SaveRecords.WithCapacity(8, "a", "b", "c"), equippedItems = [] },
+        ["empty entries in both lists"] = () => new Shop { unlockedItems = ["hat", null!, "cap", null!], equippedItems = [null!] },
+        ["100,000 unlocked items"] = () => new Shop { unlockedItems = [.. Enumerable.Range(0, 100_000).Select(i => $"item {i}")], equippedItems = ["item 7"] },
     };
 
     public static TheoryData<string> ShopRecords => new(ShopCases.Keys);
@@ -145,6 +159,56 @@ public sealed class SaveFileFormatTests : Platform.Tests.RuntimeTest
         Assert.Empty(Log.Lines);
     }
 
+    /// <summary>Whatever the record, the file the writer makes of it reads back as that record.</summary>
+    [Fact]
+    public void Every_record_the_writer_writes_reads_back_as_it_was()
+    {
+        var random = new Random(31);
+        string? Id() => random.Next(6) switch
+        {
+            0 => null,
+            1 => "",
+            _ => new string((char)('a' + random.Next(26)), random.Next(1, 12)),
+        };
+        List<T> Listed<T>(Func<T> entry)
+        {
+            var list = new List<T>(random.Next(3) == 0 ? random.Next(0, 300) : 0);
+            list.AddRange(Enumerable.Range(0, random.Next(0, 40)).Select(_ => entry()));
+            return list;
+        }
+
+        var path = DataFolder.FilePath(Shop.FileName);
+        for (var round = 0; round < 200; round++)
+        {
+            var passed = Listed(Id);
+            var gallery = new Gallery
+            {
+                passedLevels = passed!,
+                highscores = [.. passed.Select(_ => random.Next(int.MinValue, int.MaxValue))],
+                activeLevelIndex = random.Next(int.MinValue, int.MaxValue),
+                activeLevelID = Id(),
+                stage = random.Next(),
+                checkpoint = random.Next(-5, 5),
+                totalPlayedLevelCount = random.Next(),
+            };
+            var shop = new Shop
+            {
+                coins = random.NextInt64(long.MinValue, long.MaxValue),
+                unlockedItems = Listed(Id)!,
+                equippedItems = Listed(Id)!,
+                nextFreeUnlock = Id(),
+                nextFreeUnlockProgress = random.Next(int.MinValue, int.MaxValue),
+            };
+
+            Gallery.Save(path, gallery);
+            Assert.Equal(SaveRecords.Describe(gallery), SaveRecords.Describe(Gallery.Load(path)));
+            Shop.Save(path, shop);
+            Assert.Equal(SaveRecords.Describe(shop), SaveRecords.Describe(Shop.Load(path)));
+        }
+
+        Assert.Empty(Log.Lines);
+    }
+
     public static TheoryData<string, byte[]> ForeignShopFiles => new()
     {
         { "texts shared, one long null run", ForeignShopFile.Build(ForeignShopFile.Unlocked(300, (f, n) => f.Nulls(n))) },
@@ -158,6 +222,7 @@ public sealed class SaveFileFormatTests : Platform.Tests.RuntimeTest
         { "null runs of up to 255", ForeignShopFile.Build(ForeignShopFile.Unlocked(300, (f, n) => f.Nulls256(255).Nulls256((byte)(n - 255)))) },
         { "a run of 256 nulls", ForeignShopFile.Build(ForeignShopFile.Unlocked(258, (f, n) => f.Nulls(n))) },
         { "no spare capacity", ForeignShopFile.Build(ForeignShopFile.Unlocked(2, (_, _) => { })) },
+        { "70,000 spare slots", ForeignShopFile.Build(ForeignShopFile.Unlocked(70_002, (f, n) => f.Nulls(n))) },
         {
             "a binary array of texts",
             ForeignShopFile.Build(f => f.Byte(0x07).Int(40).Byte(0).Int(1).Int(300).Byte(1).Reference(30).String(41, "cap").Nulls(298))
