@@ -5,7 +5,7 @@ using TalloTemplateNamespace;
 
 namespace Template.Tests.Shell;
 
-/// <summary>The display with the colours red from 0, yellow from 25 and green from 50 frames a second.</summary>
+/// <summary>The display with the colours red from 0, yellow from 25, green from 50 and blue from 144 frames a second.</summary>
 public sealed class FPSDisplayTests : TemplateTest
 {
     private readonly Label label;
@@ -21,6 +21,7 @@ public sealed class FPSDisplayTests : TemplateTest
             new FPSDisplay.FPSColor(Rgba.Red, 0),
             new FPSDisplay.FPSColor(Rgba.Yellow, 25),
             new FPSDisplay.FPSColor(Rgba.Green, 50),
+            new FPSDisplay.FPSColor(Rgba.Blue, 144),
         ];
     }
 
@@ -33,6 +34,10 @@ public sealed class FPSDisplayTests : TemplateTest
         { 1f / 130f, 60, "99", "green" },
         { 1f / 55f, 120, "55", "green" },
         { 2f, 60, "00", "red" },
+        { 1f / 72f, 60, "72", "green" },
+        { 1f / 90f, 60, "90", "green" },
+        { 1f / 144f, 60, "99", "blue" },
+        { 1e-12f, 60, "99", "blue" },
     };
 
     [Theory]
@@ -57,5 +62,5 @@ public sealed class FPSDisplayTests : TemplateTest
     }
 
     private static string Name(Rgba colour) =>
-        colour == Rgba.Red ? "red" : colour == Rgba.Yellow ? "yellow" : colour == Rgba.Green ? "green" : colour.ToString();
+        colour == Rgba.Red ? "red" : colour == Rgba.Yellow ? "yellow" : colour == Rgba.Green ? "green" : colour == Rgba.Blue ? "blue" : colour.ToString();
 }

@@ -35,7 +35,9 @@ public sealed class FPSDisplay : Component
 
         var i = fpsBufferIndex;
         fpsBufferIndex = i + 1;
-        fpsBuffer[i] = (int)Math.Min(1.0 / frameTime, int.MaxValue);
+        // In single precision, as the frame time itself: 1 / (1 / 144f) is exactly 144 there,
+        // while in double precision it comes out just under and truncates to 143.
+        fpsBuffer[i] = (int)MathF.Min(1f / frameTime, int.MaxValue);
         if (fpsBufferIndex >= BufferLength)
         {
             fpsBufferIndex = 0;
