@@ -62,7 +62,8 @@ public sealed class CharacterMovement : Component
         var raw = new Vector3(horizontal, 0f, vertical);
         var length = raw.Length();
 
-        // The direction is normalised before the dead-zone test, as the movement was designed.
+        // Normalised before the dead-zone test, so any push on the axes, however slight, runs at
+        // full speed; only no push at all stands still.
         var direction = length > 1e-5f ? raw / length : Vector3.Zero;
         if (direction.Length() < 0.1f)
         {
