@@ -138,8 +138,22 @@ public partial class ShopModule
     {
         var highlight = selectedItemHighlight!;
         highlight.Object.SetActive(true);
-        highlight.Transform.LocalPosition = cell.Transform.LocalPosition;
+        FrameCell(highlight, cell);
         highlight.Transform.SetAsLastSibling();
+    }
+
+    /// <summary>
+    /// Gives the frame the cell's own anchors as well as its place: the grid anchors its cells at the
+    /// content's top, which grows and shrinks with the tab's item count after the frame is placed, so
+    /// a frame anchored elsewhere would drift off its cell at an opening or a tab change.
+    /// </summary>
+    private static void FrameCell(Platform.Ui.UiRect highlight, ShopItem cell)
+    {
+        var place = Platform.Ui.UiRect.Of(cell.Object);
+        highlight.AnchorMin = place.AnchorMin;
+        highlight.AnchorMax = place.AnchorMax;
+        highlight.Pivot = place.Pivot;
+        highlight.AnchoredPosition = place.AnchoredPosition;
     }
 
     /// <summary>Puts the item on in place of whatever the list wears of its category.</summary>

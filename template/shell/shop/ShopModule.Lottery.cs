@@ -49,7 +49,7 @@ public partial class ShopModule
             var hops = LotteryHopCount(n, p);
             for (var i = 0; i < hops; i++)
             {
-                highlight.Transform.LocalPosition = candidates[i % n].Transform.LocalPosition;
+                FrameCell(highlight, candidates[i % n]);
                 Click(AudioModule.ButtonState.Neutral);
                 HapticFeedback.Play(HapticPreset.Selection);
                 KeepHighlightInView(highlight, k);
