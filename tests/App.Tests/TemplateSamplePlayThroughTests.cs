@@ -74,16 +74,55 @@ public sealed class TemplateSamplePlayThroughTests : RuntimeTest
         Assert.True(UI.IsVisible(LevelFailedMenu));
         Assert.Equal(earned + TemplateHost.HitReward, UI.DisplayedTotalCoins);
 
+        // The retry plays the same level again, without the main menu between.
         sample.TapButton(TemplateUi.RetryButtonName);
         sample.Wait(1f);
         Assert.Equal("Level 2", UI.TopCurrentLevelLabel);
         Assert.False(UI.IsVisible(LevelFailedMenu));
-        Assert.Equal(TemplateHost.Phase.Menu, TemplateSampleDriver.Level.State);
-
-        sample.TapButton(TemplateUi.PlayButtonName);
+        Assert.False(UI.IsVisible(MainMenu));
         Assert.Equal(TemplateHost.Phase.Playing, TemplateSampleDriver.Level.State);
         Assert.Equal(0, TemplateSampleDriver.Level.Hits);
         Assert.True(!Log.Errors.Any(), string.Join("\n", Log.Errors));
+    }
+
+    // Each way to play a level again, from the screen that offers it.
+    [Theory]
+    [InlineData(TemplateUi.RetryButtonName)]
+    [InlineData(TemplateUi.RetryVideoButtonName)]
+    [InlineData(TemplateUi.RestartButtonName)]
+    [InlineData(TemplateUi.TopRestartName)]
+    public void Each_restart_plays_the_same_level_again_with_a_fresh_timer(string button)
+    {
+        TalloTemplate.Gallery!.IncrementActiveLevel();
+        if (button == TemplateUi.RetryVideoButtonName)
+        {
+            sample.PressKey(Platform.Input.Key.F);
+        }
+
+        sample.TapButton(TemplateUi.PlayButtonName);
+        sample.TapTarget();
+        if (button == TemplateUi.RestartButtonName)
+        {
+            TemplateSampleDriver.Level.PassLevelForTester();
+            sample.Wait(3f);
+        }
+        else if (button != TemplateUi.TopRestartName)
+        {
+            sample.Wait(TemplateHost.LevelSeconds + 1.5f);
+            Assert.True(UI.IsVisible(LevelFailedMenu));
+        }
+
+        sample.TapButton(button);
+        sample.Wait(Platform.Ads.AdNetwork.RewardedSeconds + 1f);
+
+        var level = TemplateSampleDriver.Level;
+        Assert.Equal(TemplateHost.Phase.Playing, level.State);
+        Assert.Equal((2, 0), (level.Level, level.Hits));
+        Assert.InRange(level.SecondsLeft, TemplateHost.LevelSeconds - Platform.Ads.AdNetwork.RewardedSeconds - 1.2f, TemplateHost.LevelSeconds);
+        Assert.False(UI.IsVisible(MainMenu));
+        Assert.True(UI.IsVisible(TopRestartButton));
+        Assert.True(UI.topRestartLevelButton!.Interactable);
+        Assert.Empty(Log.Errors);
     }
 
     [Fact]

@@ -45,12 +45,12 @@ public sealed class TemplateSampleScreenFlowsTests : RuntimeTest
         Assert.Empty(Log.Errors);
     }
 
-    // How the player leaves the skip variant; then the level after it.
+    // How the player leaves the skip variant; then the level after it, and the screen: the menu after a skip, the level itself after a retry.
     [Theory]
-    [InlineData("countdown", 2)]
-    [InlineData("skip", 2)]
-    [InlineData("video retry", 1)]
-    public void The_skip_variant_counts_down_to_a_skip_or_retries_through_a_video(string leave, int level)
+    [InlineData("countdown", 2, MainMenu)]
+    [InlineData("skip", 2, MainMenu)]
+    [InlineData("video retry", 1, TopCurrentLevelText)]
+    public void The_skip_variant_counts_down_to_a_skip_or_retries_through_a_video(string leave, int level, UIElementType screen)
     {
         sample.PressKey(Key.F);
         Assert.Equal(UIModule.LevelFailedMenu.AllowSkip, UI.LevelFailedMenuType);
@@ -75,7 +75,8 @@ public sealed class TemplateSampleScreenFlowsTests : RuntimeTest
 
         sample.Wait(1f);
         Assert.Equal(level, Level.Level);
-        Assert.True(UI.IsVisible(MainMenu));
+        Assert.True(UI.IsVisible(screen));
+        Assert.Equal(screen == MainMenu ? TemplateHost.Phase.Menu : TemplateHost.Phase.Playing, Level.State);
         Assert.Empty(Log.Errors);
     }
 

@@ -53,16 +53,21 @@ public sealed class TemplateSampleScreensTests() : TemplateWindowTest("template"
         sample.Wait(TemplateHost.LevelSeconds);
         Shoot("6-failed");
 
-        // The skip variant, picked with F on the menu, mid-countdown; its skip leads to level 3, a bonus level.
+        // The retry plays level 2 again; a skip from its top bar leads to level 3, a bonus level.
         sample.TapButton(TemplateUi.RetryButtonName);
         sample.Wait(1f);
+        Shoot("6-retried");
+        sample.TapButton(TemplateUi.TopSkipName);
+        sample.TapButton(TemplateUi.YesButtonName);
+        sample.Wait(1f);
+
+        // The skip variant, picked with F on the menu, mid-countdown; its video retry plays level 3 again.
         sample.PressKey(Platform.Input.Key.F);
         sample.TapButton(TemplateUi.PlayButtonName);
         sample.Wait(TemplateHost.LevelSeconds + 2.5f);
         Shoot("6-failed-countdown");
-        sample.TapButton(TemplateUi.SkipOnButtonName);
-        sample.Wait(1f);
-        sample.TapButton(TemplateUi.PlayButtonName);
+        sample.TapButton(TemplateUi.RetryVideoButtonName);
+        sample.Wait(Platform.Ads.AdNetwork.RewardedSeconds + 1f);
         for (var i = 0; i < TemplateHost.HitsToPass; i++)
         {
             sample.TapTarget();

@@ -99,8 +99,16 @@ public sealed partial class TemplateHost : Component
         ui.TopCurrentLevelLabel = $"Level {Level}";
         ui.SetTotalCoins(TalloTemplate.Shop!.Coins, false);
         ui.SetProgress(Level, 0, true);
-        ui.Show(MainMenu, UIModule.UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f, 0f);
         State = Phase.Menu;
+        var replay = ReplayRequest.Of(TalloTemplate.Instance!);
+        if (replay.Pending)
+        {
+            replay.Pending = false;
+            StartLevel();
+            return;
+        }
+
+        ui.Show(MainMenu, UIModule.UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f, 0f);
     }
 
     protected override void OnEveryFrame()
@@ -198,9 +206,10 @@ public sealed partial class TemplateHost : Component
         TalloBehaviour.TriggerLevelFinished(false);
     }
 
+    /// <summary>Every restart (the top bar's, the failed screen's retry and its video retry, the completed screen's replay) plays the same level again.</summary>
     private bool RestartLevel()
     {
-        Reload();
+        Reload(replay: true);
         return true;
     }
 
@@ -228,8 +237,9 @@ public sealed partial class TemplateHost : Component
         Reload();
     }
 
-    private void Reload()
+    private void Reload(bool replay = false)
     {
+        ReplayRequest.Of(TalloTemplate.Instance!).Pending = replay;
         target!.Armed = false;
         State = Phase.Menu;
         ui.FadeToScene(TemplateSample.LevelSceneIndex, UIModule.DEFAULT_FADE_DURATION);

@@ -32,6 +32,7 @@ public static class TemplateHub
             hub.uiModule = TemplateUi.Build(gallery);
             hub.uiModule.uiElements = [.. hub.uiModule.uiElements, .. shopElements];
             root.AddComponent<TemplateModuleSettings>();
+            root.AddComponent<ReplayRequest>();
         }
     }
 }
