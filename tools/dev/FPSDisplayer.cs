@@ -9,7 +9,7 @@ namespace Tools.Dev;
 
 /// <summary>
 /// A frame-time overlay in the top-left corner: the smoothed frame time and the rate it gives,
-/// and a "Restart" button that loads the active scene again.
+/// and a "Restart" button in the top row's middle half that loads the active scene again.
 /// </summary>
 public sealed class FPSDisplayer : Platform.Objects.Component
 {
@@ -37,11 +37,18 @@ public sealed class FPSDisplayer : Platform.Objects.Component
     /// <summary>Two per cent of the screen's height, in whole pixels, and never below <see cref="MinTextSize"/>.</summary>
     public static int TextSize(int screenHeight) => Math.Max(screenHeight * 2 / 100, MinTextSize);
 
-    /// <summary>At <see cref="RestartX"/>, or nearer the left on a screen too narrow to show the button there.</summary>
-    public static float RestartLeft(int screenWidth, float textSize)
+    /// <summary>
+    /// The Restart button in GUI pixels (origin at the top left): in the top row at <see cref="RestartX"/>,
+    /// or further left so that it ends one text height short of three quarters of the width. The
+    /// outer quarters of the top row are where a tester taps the console's lock, and a tap there must
+    /// not restart the scene.
+    /// </summary>
+    public static GuiRect RestartRect(int screenWidth, int screenHeight)
     {
-        var width = TextMeasure.Measure(RestartLabel, textSize).X;
-        return Math.Max(0f, Math.Min(RestartX, screenWidth - width - textSize));
+        var size = TextSize(screenHeight);
+        var width = TextMeasure.Measure(RestartLabel, size).X;
+        var left = Math.Max(0f, Math.Min(RestartX, (screenWidth * 0.75f) - width - size));
+        return new GuiRect(left, 0f, width, size);
     }
 
     protected override void OnEveryFrame() => deltaTime += (Time.UnscaledDeltaTime - deltaTime) * 0.1f;
@@ -51,11 +58,11 @@ public sealed class FPSDisplayer : Platform.Objects.Component
         var size = TextSize(Screen.Height);
         var style = new GuiStyle { Alignment = TextAlign.UpperLeft, FontSize = size, TextColor = TextColour };
         var text = Text(deltaTime);
-        var restartLeft = RestartLeft(Screen.Width, size);
+        var restart = RestartRect(Screen.Width, Screen.Height);
         Gui.Box(new GuiRect(0f, 0f, TextMeasure.Measure(text, size).X + 6f, size + 2f), string.Empty, Backing);
-        Gui.Box(new GuiRect(restartLeft - 3f, 0f, TextMeasure.Measure(RestartLabel, size).X + 6f, size + 2f), string.Empty, Backing);
+        Gui.Box(new GuiRect(restart.X - 3f, 0f, restart.Width + 6f, size + 2f), string.Empty, Backing);
         Gui.Label(new GuiRect(0f, 0f, Screen.Width, size), text, style);
-        if (Gui.Button(new GuiRect(restartLeft, 0f, Screen.Width, size), RestartLabel, style))
+        if (Gui.Button(restart, RestartLabel, style))
         {
             SceneFlow.Load(SceneFlow.ActiveSceneBuildIndex);
         }

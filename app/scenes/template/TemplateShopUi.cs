@@ -50,17 +50,22 @@ public static class TemplateShopUi
         shop.shopCanvasGroup = screen.Object.AddComponent<CanvasGroup>();
         elements.Add(TemplateUi.Element(UIElementType.ShopMenu, shop.shopCanvasGroup));
 
+        // The close button stands in the middle half of the width, as every pressable part of the
+        // shop does: a tester's taps in the four corners (the console's lock) must press none.
         var title = parts.Panel("Shop title card", screen.Transform, new Vector2(1020f, 120f), TopCentre, new Vector2(0f, -30f), CardFace);
-        Label("Shop title", title.Transform, "SHOP", new Vector2(400f, 120f), Centre, Vector2.Zero, 72f, Palette.Gold).Bold = true;
-        shop.closeButton = parts.TextButton(CloseButtonName, title.Transform, "CLOSE", Palette.ButtonQuiet, new Vector2(220f, 90f), LeftMiddleAnchor, new Vector2(125f, 0f), Nothing, 38f);
-        TemplateUi.CoinIcon(parts, title.Transform, new Vector2(56f, 56f), RightMiddleAnchor, new Vector2(-240f, 0f));
-        shop.coinsText = Label("Shop coins", title.Transform, "0", new Vector2(190f, 100f), RightMiddleAnchor, new Vector2(-115f, 0f), 54f, Palette.Gold, TextAlign.MiddleRight);
+        Label("Shop title", title.Transform, "SHOP", new Vector2(260f, 120f), LeftMiddleAnchor, new Vector2(40f, 0f), 72f, Palette.Gold, TextAlign.MiddleLeft).Bold = true;
+        shop.closeButton = parts.TextButton(CloseButtonName, title.Transform, "CLOSE", Palette.ButtonQuiet, new Vector2(220f, 90f), Centre, new Vector2(30f, 0f), Nothing, 38f);
+        var coin = TemplateUi.CoinIcon(parts, title.Transform, new Vector2(56f, 56f), RightMiddleAnchor, new Vector2(-240f, 0f));
+        shop.coinsText = Label("Shop coins", title.Transform, "0", new Vector2(190f, 100f), RightMiddleAnchor, new Vector2(-30f, 0f), 54f, Palette.Gold, TextAlign.MiddleRight);
         shop.coinsText.Bold = true;
 
         // On a wide screen the title and rank cards share the top row, and the tabs, the grid and
         // the buttons take the whole width, so the grid keeps two full rows in view.
         var places = screen.Object.AddComponent<OrientedPlaces>();
         places.Across(title.Rect, RectPlace.At(TopLeft, new Vector2(Margin, -Margin), new Vector2(1000f, 120f)));
+        places.Across(shop.closeButton.Rect, RectPlace.At(RightMiddleAnchor, new Vector2(-20f, 0f), new Vector2(220f, 90f)));
+        places.Across(coin.Rect, RectPlace.At(RightMiddleAnchor, new Vector2(-470f, 0f), new Vector2(56f, 56f)));
+        places.Across(shop.coinsText.Rect, RectPlace.At(RightMiddleAnchor, new Vector2(-270f, 0f), new Vector2(190f, 100f)));
         BuildRank(shop, parts, screen.Transform, places);
         BuildTabs(shop, parts, screen.Transform, places);
         BuildGrid(shop, parts, screen.Transform, places);
@@ -93,11 +98,13 @@ public static class TemplateShopUi
 
     private static void BuildTabs(ShopModule shop, UiParts parts, Transform screen, OrientedPlaces places)
     {
-        var holder = Rect("Shop tabs", screen, new Vector2(1020f, 130f), TopCentre, new Vector2(0f, -310f));
-        places.Across(holder, new RectPlace(TopLeft, Vector2.One, TopCentre, new Vector2(0f, -LandscapeTabsTop), new Vector2(-2f * Margin, 130f)));
+        // The tabs share the middle half of the width (clear of the lock's corners); the panel under
+        // them spans the grid's width.
+        var holder = Rect("Shop tabs", screen, new Vector2(540f, 130f), TopCentre, new Vector2(0f, -310f));
+        places.Across(holder, RectPlace.At(TopCentre, new Vector2(0f, -LandscapeTabsTop), new Vector2(960f, 130f)));
         shop.tabsHolder = holder;
         shop.background = parts.Panel("Shop tab panel", holder.Transform, new Vector2(1020f, 14f), BottomCentre, Vector2.Zero, SceneParts.Hex("#3B4266")).Rect;
-        places.Across(shop.background, new RectPlace(BottomLeft, BottomRight, BottomCentre, Vector2.Zero, new Vector2(0f, 14f)));
+        places.Across(shop.background, RectPlace.At(BottomCentre, Vector2.Zero, new Vector2(1920f - (2f * Margin), 14f)));
         shop.tabActiveSprite = TemplateUi.Pill("Open tab", SceneParts.Hex("#3B4266"));
         shop.tabInactiveSprite = TemplateUi.Pill("Closed tab", SceneParts.Hex("#1A1D2E"));
         shop.shopTabTemplate = () =>
@@ -217,19 +224,24 @@ public static class TemplateShopUi
 
     private static void BuildButtons(ShopModule shop, UiParts parts, Transform screen, OrientedPlaces places)
     {
-        shop.buyButton = parts.TextButton(BuyButtonName, screen, "", BuyFace, new Vector2(480f, 160f), BottomCentre, new Vector2(0f, 170f), Nothing);
+        // Every button stays in the middle half of the width, clear of the lock's corners: on a tall
+        // screen the two video buttons stand in a row over the buy button, on a wide one beside it.
+        shop.buyButton = parts.TextButton(BuyButtonName, screen, "", BuyFace, new Vector2(480f, 160f), BottomCentre, new Vector2(0f, 30f), Nothing);
         places.Across(shop.buyButton.Rect, RectPlace.At(BottomCentre, new Vector2(0f, Margin), new Vector2(480f, 160f)));
         shop.buyButtonLabelText = Label("Buy label", shop.buyButton.Transform, ShopModule.BuyLabel, new Vector2(460f, 70f), TopCentre, new Vector2(0f, -14f), 50f, Rgba.White);
         shop.buyButtonLabelText.Bold = true;
         TemplateUi.CoinIcon(parts, shop.buyButton.Transform, new Vector2(40f, 40f), BottomCentre, new Vector2(-60f, 28f));
         shop.buyButtonPriceText = Label("Buy price", shop.buyButton.Transform, "", new Vector2(140f, 60f), BottomCentre, new Vector2(50f, 18f), 46f, Palette.Gold, TextAlign.MiddleLeft);
         shop.buyButtonPriceText.Bold = true;
-        shop.watchVideoAdButton = parts.TextButton("Shop video button", screen, "FREE\nWITH AD", VideoFace, new Vector2(220f, 160f), BottomLeft, new Vector2(30f, 170f), Nothing, 34f);
-        shop.watchVideoAdForCoinsButton = parts.TextButton("Shop coin video button", screen, "", VideoFace, new Vector2(220f, 160f), BottomRight, new Vector2(-30f, 170f), Nothing);
-        places.Across(shop.watchVideoAdButton.Rect, RectPlace.At(BottomLeft, new Vector2(Margin, Margin), new Vector2(220f, 160f)));
-        places.Across(shop.watchVideoAdForCoinsButton.Rect, RectPlace.At(BottomRight, new Vector2(-Margin, Margin), new Vector2(220f, 160f)));
-        Label("Coin video line", shop.watchVideoAdForCoinsButton.Transform, "AD", new Vector2(200f, 60f), TopCentre, new Vector2(0f, -14f), 34f, Rgba.White).Bold = true;
-        shop.watchVideoAdForCoinsButtonText = Label("Coin video reward", shop.watchVideoAdForCoinsButton.Transform, "+500", new Vector2(200f, 70f), BottomCentre, new Vector2(0f, 20f), 46f, Palette.Gold);
+        shop.watchVideoAdButton = parts.TextButton("Shop video button", screen, "FREE\nWITH AD", VideoFace, new Vector2(250f, 130f), BottomCentre, new Vector2(-135f, 210f), Nothing, 34f);
+        shop.watchVideoAdForCoinsButton = parts.TextButton("Shop coin video button", screen, "", VideoFace, new Vector2(250f, 130f), BottomCentre, new Vector2(135f, 210f), Nothing);
+        places.Across(shop.watchVideoAdButton.Rect, RectPlace.At(BottomCentre, new Vector2(-370f, Margin), new Vector2(220f, 160f)));
+        places.Across(shop.watchVideoAdForCoinsButton.Rect, RectPlace.At(BottomCentre, new Vector2(370f, Margin), new Vector2(220f, 160f)));
+        var line = Label("Coin video line", shop.watchVideoAdForCoinsButton.Transform, "AD", new Vector2(110f, 60f), LeftMiddleAnchor, new Vector2(20f, 0f), 34f, Rgba.White);
+        line.Bold = true;
+        places.Across(line.Rect, RectPlace.At(TopCentre, new Vector2(0f, -14f), new Vector2(200f, 60f)));
+        shop.watchVideoAdForCoinsButtonText = Label("Coin video reward", shop.watchVideoAdForCoinsButton.Transform, "+500", new Vector2(140f, 70f), RightMiddleAnchor, new Vector2(-16f, 0f), 46f, Palette.Gold);
+        places.Across(shop.watchVideoAdForCoinsButtonText.Rect, RectPlace.At(BottomCentre, new Vector2(0f, 20f), new Vector2(200f, 70f)));
         shop.watchVideoAdForCoinsButtonText.Bold = true;
     }
 

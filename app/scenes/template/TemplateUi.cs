@@ -118,9 +118,11 @@ public static class TemplateUi
         ui.calloutText = CardText(callout, "8", Palette.Gold);
         elements.Add(Element(UIElementType.CalloutText, callout));
 
-        ui.topRestartLevelButton = parts.TextButton(TopRestartName, root, "RESTART", Palette.ButtonQuiet, new Vector2(200f, 100f), TopLeft, new Vector2(30f, -160f), Nothing, 36f);
+        // Between the level and coin cards, in the middle half of the width: a tester's taps in the
+        // four corners (the console's lock) must press neither.
+        ui.topRestartLevelButton = parts.TextButton(TopRestartName, root, "RESTART", Palette.ButtonQuiet, new Vector2(180f, 100f), TopCentre, new Vector2(-100f, -40f), Nothing, 36f);
         elements.Add(Element(UIElementType.TopRestartButton, ui.topRestartLevelButton));
-        ui.topSkipLevelButton = parts.TextButton(TopSkipName, root, "SKIP", Palette.ButtonQuiet, new Vector2(150f, 100f), TopRight, new Vector2(-30f, -160f), Nothing, 36f);
+        ui.topSkipLevelButton = parts.TextButton(TopSkipName, root, "SKIP", Palette.ButtonQuiet, new Vector2(180f, 100f), TopCentre, new Vector2(100f, -40f), Nothing, 36f);
         elements.Add(Element(UIElementType.TopSkipLevelButton, ui.topSkipLevelButton));
 
         var tap = parts.Panel("Tap hint", root, new Vector2(900f, 120f), BottomCentre, new Vector2(0f, 220f), Palette.Card);
@@ -438,7 +440,7 @@ public static class TemplateUi
         return new Sprite(texture, name) { Border = new UiEdges(13, 13, 13, 13) };
     }
 
-    internal static void CoinIcon(UiParts parts, Transform parent, Vector2 size, Vector2 anchor, Vector2 position) =>
+    internal static Image CoinIcon(UiParts parts, Transform parent, Vector2 size, Vector2 anchor, Vector2 position) =>
         parts.Panel("Coin icon", parent, size, anchor, position, Palette.Gold);
 
     private static void Nothing()

@@ -142,14 +142,21 @@ public class OverlayTests : ToolsTest
         }
     }
 
-    [Fact]
-    public void TheRestartButtonSitsAt750UnlessThatWouldPutItOffTheScreen()
+    // Screen sizes; then whether the button stands at 750 there.
+    [Theory]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1080, 1920, false)]
+    [InlineData(540, 960, false)]
+    [InlineData(1024, 600, false)]
+    [InlineData(200, 400, false)]
+    public void TheRestartButtonSitsAt750UnlessThatWouldPutItInTheTopRightQuarterOrOffTheScreen(int width, int height, bool at750)
     {
-        const float size = 19f;
-        var width = Platform.Device.TextMeasure.Measure(FPSDisplayer.RestartLabel, size).X;
+        var restart = FPSDisplayer.RestartRect(width, height);
 
-        Assert.Equal(FPSDisplayer.RestartX, FPSDisplayer.RestartLeft(1080, size));
-        Assert.InRange(FPSDisplayer.RestartLeft(540, size) + width, 0f, 540f);
+        Assert.Equal(at750, restart.X == FPSDisplayer.RestartX);
+        Assert.InRange(restart.X, 0f, width);
+        Assert.True(restart.Right <= (width * 0.75f) || restart.X == 0f, $"the button ends at {restart.Right}, in the top right quarter of {width}");
+        Assert.Equal(FPSDisplayer.TextSize(height), restart.Height);
     }
 
     [Fact]
@@ -164,8 +171,8 @@ public class OverlayTests : ToolsTest
         SceneFlow.LoadNow(0);
         Host.Step();
 
-        var size = FPSDisplayer.TextSize(1920);
-        Tap(FPSDisplayer.RestartX + 10f, 1920f - (size / 2f));
+        var restart = FPSDisplayer.RestartRect(1080, 1920);
+        Tap(restart.X + (restart.Width / 2f), 1920f - (restart.Height / 2f));
         Host.Step();
 
         Assert.Equal(2, builds);
