@@ -23,7 +23,7 @@ public sealed partial class TemplateHost : Component
     public const int PassReward = 20;
     public const int PassCoins = 10;
 
-    private static readonly UIElementType[] Hud = [TotalCoinsText, Progressbar, CalloutText, TopRestartButton, TopSkipLevelButton, TopCurrentLevelText];
+    private static readonly UIElementType[] Hud = [TotalCoinsText, Progressbar, CalloutText, FPSCounter, TopRestartButton, TopSkipLevelButton, TopCurrentLevelText];
 
     public TapTarget? target;
     public Camera? arenaCamera;
@@ -142,6 +142,7 @@ public sealed partial class TemplateHost : Component
         Hits = 0;
         target!.Armed = true;
         State = Phase.Playing;
+        TemplateBanner.Show();
         TalloBehaviour.TriggerLevelStarted();
         return true;
     }
@@ -185,6 +186,7 @@ public sealed partial class TemplateHost : Component
     private void Pass(Vector2 screen)
     {
         State = Phase.Passed;
+        TemplateBanner.Hide();
         target!.Armed = false;
         AddCoins(HitReward + PassReward);
         LastScore = Math.Clamp((int)MathF.Round(100f * secondsLeft / LevelSeconds), 1, 100);
@@ -200,6 +202,7 @@ public sealed partial class TemplateHost : Component
     private void Fail()
     {
         State = Phase.Failed;
+        TemplateBanner.Hide();
         target!.Armed = false;
         ui.HideAllTutorials(0f);
         ui.Show(LevelFailedMenu, UIModule.UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f, 0f);
@@ -242,6 +245,7 @@ public sealed partial class TemplateHost : Component
         ReplayRequest.Of(TalloTemplate.Instance!).Pending = replay;
         target!.Armed = false;
         State = Phase.Menu;
+        TemplateBanner.Hide();
         ui.FadeToScene(TemplateSample.LevelSceneIndex, UIModule.DEFAULT_FADE_DURATION);
     }
 

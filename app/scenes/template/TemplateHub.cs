@@ -19,7 +19,10 @@ public static class TemplateHub
             var hub = root.AddComponent<TalloTemplate>();
             hub.animationModule = new SceneObject("Animation module").AddComponent<AnimationModule>();
             hub.analyticsModule = new SceneObject("Analytics module").AddComponent<AnalyticsModule>();
-            hub.adsModule = new SceneObject("Ads module").AddComponent<AdsModule>();
+            var ads = new SceneObject("Ads module").AddComponent<AdsModule>();
+            ads.bannerAdBackground = TemplateBanner.BuildBackground();
+            hub.adsModule = ads;
+            CurrencyIconHolder.Icon = TemplateUi.CoinSprite();
             var gallery = new SceneObject("Gallery module").AddComponent<GalleryModule>();
             hub.galleryModule = gallery;
             var shopElements = new List<UIElement>();

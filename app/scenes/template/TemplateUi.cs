@@ -51,6 +51,9 @@ public static class TemplateUi
     private static readonly Rgba SlotOff = SceneParts.Hex("#4B5370");
     private static readonly Rgba Night = SceneParts.Hex("#0B1023");
     private static readonly Rgba SwitchOn = SceneParts.Hex("#5EEAD4");
+    private static readonly Rgba FrameRateGood = SceneParts.Hex("#86EFAC");
+    public const int FrameRateFair = 30;
+    public const int FrameRateSmooth = 50;
 
     public static UIModule Build(GalleryModule gallery)
     {
@@ -85,7 +88,9 @@ public static class TemplateUi
 
     private static void BuildHud(UIModule ui, UiParts parts, Canvas canvas, List<UIElement> elements)
     {
-        var root = canvas.Transform;
+        // The top rows stand on one panel that the notch compensator keeps below the screen's unsafe top edge.
+        var root = TopPanel("Top bar", canvas.Transform, 420f).Transform;
+        ClearOfTheNotch(canvas, UiRect.Of(root.Object));
         var levelCard = parts.Panel("Level card", root, new Vector2(300f, 100f), TopLeft, new Vector2(30f, -40f), Palette.Card);
         ui.topCurrentLevelText = CardText(levelCard, "Level 1", Rgba.White);
         elements.Add(Element(UIElementType.TopCurrentLevelText, levelCard));
@@ -125,10 +130,12 @@ public static class TemplateUi
         ui.topSkipLevelButton = parts.TextButton(TopSkipName, root, "SKIP", Palette.ButtonQuiet, new Vector2(180f, 100f), TopCentre, new Vector2(100f, -40f), Nothing, 36f);
         elements.Add(Element(UIElementType.TopSkipLevelButton, ui.topSkipLevelButton));
 
-        var tap = parts.Panel("Tap hint", root, new Vector2(900f, 120f), BottomCentre, new Vector2(0f, 220f), Palette.Card);
+        BuildFrameRate(ui, parts, root, elements);
+
+        var tap = parts.Panel("Tap hint", canvas.Transform, new Vector2(900f, 120f), BottomCentre, new Vector2(0f, 220f), Palette.Card);
         ui.tapToDoStuffTutorialText = CardText(tap, "Tap the target 5 times!", Rgba.White, 48f);
         elements.Add(Element(UIElementType.TapToDoStuffTutorial, tap));
-        var swipe = parts.Panel("Swipe hint", root, new Vector2(900f, 120f), BottomCentre, new Vector2(0f, 360f), Palette.Card);
+        var swipe = parts.Panel("Swipe hint", canvas.Transform, new Vector2(900f, 120f), BottomCentre, new Vector2(0f, 360f), Palette.Card);
         ui.swipeTutorialText = CardText(swipe, "Swipe to look around", Rgba.White, 48f);
         elements.Add(Element(UIElementType.SwipeTutorial, swipe));
     }
@@ -141,7 +148,9 @@ public static class TemplateUi
         var title = parts.Panel("Title card", menu.Transform, new Vector2(880f, 300f), TopCentre, new Vector2(0f, -300f), CardFace);
         Label("Title", title.Transform, "TAP RUSH", new Vector2(840f, 150f), TopCentre, new Vector2(0f, -30f), 110f, Palette.Gold).Bold = true;
         Label("Title line", title.Transform, "Hit the target before time runs out", new Vector2(840f, 70f), BottomCentre, new Vector2(0f, 40f), 42f, Palette.HintText);
-        var menuCoins = parts.Panel("Menu coins card", menu.Transform, new Vector2(300f, 100f), TopRight, new Vector2(-30f, -40f), Palette.Card);
+        var menuTop = TopPanel("Menu top bar", menu.Transform, 300f);
+        ClearOfTheNotch(canvas, menuTop);
+        var menuCoins = parts.Panel("Menu coins card", menuTop.Transform, new Vector2(300f, 100f), TopRight, new Vector2(-30f, -40f), Palette.Card);
         CoinIcon(parts, menuCoins.Transform, new Vector2(64f, 64f), LeftMiddle, new Vector2(22f, 0f));
         ui.mainMenuCoinsText = Label("Menu coins label", menuCoins.Transform, "0", new Vector2(190f, 100f), RightMiddle, new Vector2(-24f, 0f), 58f, Palette.Gold, TextAlign.MiddleRight);
         ui.mainMenuCoinsText.Bold = true;
@@ -151,9 +160,9 @@ public static class TemplateUi
 
         // The menu's buttons stay in the middle half of the width and the top row's middle, so a
         // tester's presses in the four corners (the console's lock) press none of them.
-        ui.settingsButton = parts.TextButton(SettingsButtonName, menu.Transform, "SETTINGS", Palette.ButtonQuiet, new Vector2(300f, 100f), TopCentre, new Vector2(0f, -40f), Nothing, 36f);
+        ui.settingsButton = parts.TextButton(SettingsButtonName, menuTop.Transform, "SETTINGS", Palette.ButtonQuiet, new Vector2(300f, 100f), TopCentre, new Vector2(0f, -40f), Nothing, 36f);
         // One strip under the settings button, so the open panel ends above the title card.
-        var panel = parts.Panel("Settings panel", menu.Transform, new Vector2(540f, 130f), TopCentre, new Vector2(0f, -160f), CardFace);
+        var panel = parts.Panel("Settings panel", menuTop.Transform, new Vector2(540f, 130f), TopCentre, new Vector2(0f, -160f), CardFace);
         ui.settingsPanel = panel.Rect;
         ui.settingsVibrationButton = parts.TextButton(VibrationButtonName, panel.Transform, "VIBRATION", Palette.ButtonQuiet, new Vector2(240f, 90f), LeftMiddle, new Vector2(20f, 0f), Nothing, 34f);
         ui.settingsSoundButton = parts.TextButton(SoundButtonName, panel.Transform, "SOUND", Palette.ButtonQuiet, new Vector2(240f, 90f), RightMiddle, new Vector2(-20f, 0f), Nothing, 34f);
@@ -289,14 +298,14 @@ public static class TemplateUi
         layer.Stretch();
         ui.spawnedCoinParent = layer;
         ui.collectedCoinsScaleCurve = AnimationCurve.EaseInOut(0f, 1.15f, 1f, 0.65f);
-        var disc = new Sprite(Textures.RoundedRectangle(64, 32f), "Coin");
+        var disc = CurrencyIconHolder.Icon ?? CoinSprite();
         ui.spawnedCoinTemplate = () =>
         {
             var rect = UiRect.Create("Spawned coin", null, new Vector2(56f, 56f));
             var coin = rect.Object.AddComponent<SpawnedCoin>();
             coin.coinIcon = rect.Object.AddComponent<Image>();
             coin.coinIcon.Sprite = disc;
-            coin.coinIcon.Color = Palette.Gold;
+            coin.coinIcon.Color = Rgba.White;
             coin.coinIcon.RaycastTarget = false;
             return coin;
         };
@@ -340,6 +349,46 @@ public static class TemplateUi
         system.GravityModifier = 0.6f;
         system.Shape = EmitterShape.Cone(35f, 0.2f);
         return system;
+    }
+
+    /// <summary>A panel across the top of its parent, as tall as its rows, that the rows are placed on.</summary>
+    private static UiRect TopPanel(string name, Transform parent, float height)
+    {
+        var panel = UiRect.Create(name, parent, Vector2.Zero);
+        panel.AnchorMin = new Vector2(0f, 1f);
+        panel.AnchorMax = Vector2.One;
+        panel.Pivot = TopCentre;
+        panel.SizeDelta = new Vector2(0f, height);
+        panel.AnchoredPosition = Vector2.Zero;
+        return panel;
+    }
+
+    /// <summary>Keeps a canvas's top panels below a notch or a camera cut-out, reckoned in the canvas's own units.</summary>
+    private static void ClearOfTheNotch(Canvas canvas, UiRect top)
+    {
+        var notch = canvas.Object.GetComponent<NotchCompensator>() ?? canvas.Object.AddComponent<NotchCompensator>();
+        notch.topPanels = [.. notch.topPanels, top];
+        if (canvas.Object.GetComponent<NotchReference>() is null)
+        {
+            canvas.Object.AddComponent<NotchReference>();
+        }
+    }
+
+    /// <summary>The frame rate in the top bar under the level card: two digits, light green, amber or red by how smooth the game runs.</summary>
+    private static void BuildFrameRate(UIModule ui, UiParts parts, Transform top, List<UIElement> elements)
+    {
+        var card = parts.Panel("Frame rate card", top, new Vector2(200f, 100f), TopLeft, new Vector2(30f, -160f), Palette.Card);
+        var digits = Label("Frame rate", card.Transform, "60", new Vector2(90f, 100f), LeftMiddle, new Vector2(18f, 0f), 48f, FrameRateGood, TextAlign.MiddleRight);
+        digits.Bold = true;
+        Label("Frame rate unit", card.Transform, "FPS", new Vector2(80f, 100f), RightMiddle, new Vector2(-18f, 0f), 34f, Palette.HintText, TextAlign.MiddleLeft);
+        var display = digits.Object.AddComponent<FPSDisplay>();
+        display.fpsColors =
+        [
+            new FPSDisplay.FPSColor(SceneParts.Hex("#FCA5A5"), 0),
+            new FPSDisplay.FPSColor(SceneParts.Hex("#FCD34D"), FrameRateFair),
+            new FPSDisplay.FPSColor(FrameRateGood, FrameRateSmooth),
+        ];
+        elements.Add(Element(UIElementType.FPSCounter, card));
     }
 
     internal static UIElement Element(UIElementType type, Component handler) => new() { m_type = type, m_navigationHandler = handler };
@@ -440,8 +489,38 @@ public static class TemplateUi
         return new Sprite(texture, name) { Border = new UiEdges(13, 13, 13, 13) };
     }
 
-    internal static Image CoinIcon(UiParts parts, Transform parent, Vector2 size, Vector2 anchor, Vector2 position) =>
-        parts.Panel("Coin icon", parent, size, anchor, position, Palette.Gold);
+    /// <summary>A coin beside a coin count: it shows the game's one currency picture, which the hub hands to every holder.</summary>
+    internal static Image CoinIcon(UiParts parts, Transform parent, Vector2 size, Vector2 anchor, Vector2 position)
+    {
+        var icon = parts.Panel("Coin icon", parent, size, anchor, position, Rgba.White);
+        icon.RaycastTarget = false;
+        icon.Type = ImageType.Simple;
+        icon.Object.AddComponent<CurrencyIconHolder>();
+        return icon;
+    }
+
+    /// <summary>The currency's picture: a gold disc with a darker rim and a bright face.</summary>
+    internal static Sprite CoinSprite()
+    {
+        const int size = 64;
+        var texture = new Texture(size, size, "Coin");
+        var rim = SceneParts.Hex("#B7791F");
+        var face = Palette.Gold;
+        var shine = SceneParts.Hex("#FDE68A");
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size / 2f));
+                var edge = Math.Clamp(size / 2f - d, 0f, 1f);
+                var colour = d > 27f ? rim : d > 13f || y < size / 2 ? face : shine;
+                texture.SetPixel(x, y, colour.WithAlpha(edge));
+            }
+        }
+
+        texture.MarkChanged();
+        return new Sprite(texture, "Coin");
+    }
 
     private static void Nothing()
     {
