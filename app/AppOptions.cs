@@ -61,8 +61,12 @@ public sealed record AppOptions
                                   runner hidden WASD slide the effect; F switches the floor), or
                                   template (the template's sample: PLAY, then tap the target five
                                   times before the timer runs out; RETRY, NEXT, REPLAY, the top
-                                  RESTART and SKIP (asks first), SETTINGS for vibration and sound;
-                                  its progress is kept apart, in the data folder's template/ sub-folder)
+                                  RESTART and SKIP (asks first), SETTINGS for vibration and sound,
+                                  LEVELS for the level gallery, SHOP for the target's colours; on the
+                                  main menu F, C and B switch the failed, completed and bonus screens,
+                                  and the menu shows the ones picked; every third level is a bonus
+                                  level; its progress is kept apart, in the data folder's template/
+                                  sub-folder)
           --flow paint|refinish   the garage's body flow (default paint)
           --frames N              quit after N frames
           --screenshot FILE       save the last frame as a PNG file

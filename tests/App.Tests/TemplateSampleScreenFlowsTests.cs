@@ -45,6 +45,23 @@ public sealed class TemplateSampleScreenFlowsTests : RuntimeTest
         Assert.Empty(Log.Errors);
     }
 
+    [Fact]
+    public void The_main_menu_names_the_variants_that_F_C_and_B_pick()
+    {
+        string[] Chips() => [.. Enumerable.Range(1, 3).Select(i => Find.ObjectNamed($"Variant {i}")!.GetComponent<Platform.Ui.Label>()!.Text)];
+
+        sample.Wait(0.1f);
+        Assert.Equal(["RETRY ONLY", "BUTTONS", "STICK"], Chips());
+        sample.PressKey(Key.F);
+        sample.PressKey(Key.C);
+        sample.PressKey(Key.C);
+        sample.PressKey(Key.B);
+        Assert.Equal(["SKIP OR VIDEO", "STRAIGHT ON", "TRIPLE"], Chips());
+        Assert.Equal(
+            (UIModule.LevelFailedMenu.AllowSkip, UIModule.LevelCompleteMenu.DirectFadeOut, UIModule.BonusLevelRewardMenu.PredefinedMultiplier),
+            (UI.LevelFailedMenuType, UI.LevelCompleteMenuType, UI.BonusLevelRewardMenuType));
+    }
+
     // How the player leaves the skip variant; then the level after it, and the screen: the menu after a skip, the level itself after a retry.
     [Theory]
     [InlineData("countdown", 2, MainMenu)]
@@ -172,6 +189,26 @@ public sealed class TemplateSampleScreenFlowsTests : RuntimeTest
 
         Assert.Contains(item, TalloTemplate.Shop.GetActiveCustomizations());
         Assert.False(UI.nextUnlockEquipButton.Interactable);
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void The_testers_unlock_all_shows_in_the_shop_at_its_next_opening_and_in_the_gallery_menu_from_the_next_run()
+    {
+        Level.UnlockAllForTester();
+
+        // The gallery's scores are those read with its save file.
+        sample.TapButton(TemplateUi.LevelsButtonName);
+        sample.Wait(0.6f);
+        Assert.Equal([true, false], TemplateSampleDriver.GalleryItems.Take(2).Select(item => item.IsUnlocked));
+        sample.TapButton(TemplateGalleryMenu.CloseButtonName);
+        sample.Wait(1f);
+
+        sample.TapButton(TemplateShopUi.ShopButtonName);
+        sample.Wait(0.8f);
+        var cells = TalloTemplate.Shop!.itemsHolder!.Object.GetComponentsInChildren<ShopItem>().Where(c => c.Object.ActiveInHierarchy).ToArray();
+        Assert.NotEmpty(cells);
+        Assert.All(cells, cell => Assert.True(cell.IsUnlocked && !cell.lockIcon!.ActiveSelf, cell.CustomizationItem!.ID));
         Assert.Empty(Log.Errors);
     }
 

@@ -86,5 +86,13 @@ public sealed class TemplateSampleScreensTests() : TemplateWindowTest("template"
         sample.TapButton(TemplateUi.LevelsButtonName);
         sample.Wait(0.6f);
         Shoot("7-gallery");
+
+        // The menu names the variants that F, C and B picked.
+        sample.TapButton(TemplateGalleryMenu.CloseButtonName);
+        sample.Wait(1f);
+        sample.PressKey(Platform.Input.Key.C);
+        sample.PressKey(Platform.Input.Key.B);
+        sample.Wait(0.2f);
+        Shoot("9-menu-variants");
     }
 }

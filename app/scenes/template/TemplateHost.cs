@@ -205,6 +205,8 @@ public sealed partial class TemplateHost : Component
         TemplateBanner.Hide();
         target!.Armed = false;
         ui.HideAllTutorials(0f);
+        var hits = ui.levelFailedRestartOnlyModeAnim!.Object.GetComponentsInChildren<Platform.Ui.Label>(true).First(l => l.Object.Name == TemplateUi.FailedHitsName);
+        hits.Text = $"{Hits} / {HitsToPass} HITS";
         ui.Show(LevelFailedMenu, UIModule.UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f, 0f);
         TalloBehaviour.TriggerLevelFinished(false);
     }

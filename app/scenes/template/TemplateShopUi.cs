@@ -220,7 +220,7 @@ public static class TemplateShopUi
     /// card in a landscape window; the UI module answers its click.
     /// </summary>
     public static Button AddShopButton(UiParts parts, Transform menu) =>
-        parts.TextButton(ShopButtonName, menu, "SHOP", Palette.ButtonQuiet, new Vector2(260f, 110f), BottomCentre, new Vector2(140f, 60f), Nothing, 48f);
+        parts.TextButton(ShopButtonName, menu, "SHOP", Palette.ButtonQuiet, new Vector2(260f, 110f), BottomCentre, new Vector2(140f, 40f), Nothing, 48f);
 
     private static void BuildButtons(ShopModule shop, UiParts parts, Transform screen, OrientedPlaces places)
     {

@@ -38,6 +38,7 @@ public static class TemplateUi
     public const string TopSkipName = "Top skip button";
     public const string YesButtonName = "Yes button";
     public const string NoButtonName = "No button";
+    public const string FailedHitsName = "Level failed hits";
     public const int Slots = 5;
 
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
@@ -144,25 +145,35 @@ public static class TemplateUi
     {
         var root = canvas.Transform;
 
+        // A tall screen stacks the title, the arena and the buttons; a wide one has the title and the
+        // buttons on the left of the arena and the variant chips on its right, so the arena stays in view.
         var menu = Screen(root, "Main menu", Rgba.Black.WithAlpha(0.35f));
+        var places = menu.Object.AddComponent<OrientedPlaces>();
         var title = parts.Panel("Title card", menu.Transform, new Vector2(880f, 300f), TopCentre, new Vector2(0f, -300f), CardFace);
-        Label("Title", title.Transform, "TAP RUSH", new Vector2(840f, 150f), TopCentre, new Vector2(0f, -30f), 110f, Palette.Gold).Bold = true;
-        Label("Title line", title.Transform, "Hit the target before time runs out", new Vector2(840f, 70f), BottomCentre, new Vector2(0f, 40f), 42f, Palette.HintText);
+        places.Across(title.Rect, RectPlace.At(TopLeft, new Vector2(30f, -30f), new Vector2(820f, 300f)));
+        Label("Title", title.Transform, "TAP RUSH", new Vector2(780f, 150f), TopCentre, new Vector2(0f, -30f), 110f, Palette.Gold).Bold = true;
+        Label("Title line", title.Transform, "Hit the target before time runs out", new Vector2(780f, 70f), BottomCentre, new Vector2(0f, 40f), 42f, Palette.HintText);
         var menuTop = TopPanel("Menu top bar", menu.Transform, 300f);
         ClearOfTheNotch(canvas, menuTop);
         var menuCoins = parts.Panel("Menu coins card", menuTop.Transform, new Vector2(300f, 100f), TopRight, new Vector2(-30f, -40f), Palette.Card);
         CoinIcon(parts, menuCoins.Transform, new Vector2(64f, 64f), LeftMiddle, new Vector2(22f, 0f));
         ui.mainMenuCoinsText = Label("Menu coins label", menuCoins.Transform, "0", new Vector2(190f, 100f), RightMiddle, new Vector2(-24f, 0f), 58f, Palette.Gold, TextAlign.MiddleRight);
         ui.mainMenuCoinsText.Bold = true;
-        ui.startLevelButton = parts.TextButton(PlayButtonName, menu.Transform, "PLAY", Palette.ButtonFace, new Vector2(540f, 190f), BottomCentre, new Vector2(0f, 200f), Nothing, 84f);
+        ui.startLevelButton = parts.TextButton(PlayButtonName, menu.Transform, "PLAY", Palette.ButtonFace, new Vector2(540f, 190f), BottomCentre, new Vector2(0f, 170f), Nothing, 84f);
+        places.Across(ui.startLevelButton.Rect, RectPlace.At(LeftMiddle, new Vector2(60f, -20f), new Vector2(540f, 190f)));
         ui.shopButton = TemplateShopUi.AddShopButton(parts, menu.Transform);
-                ui.galleryButton = parts.TextButton(LevelsButtonName, menu.Transform, "LEVELS", Palette.ButtonQuiet, new Vector2(260f, 110f), BottomCentre, new Vector2(-140f, 60f), Nothing, 48f);
+        places.Across(ui.shopButton.Rect, RectPlace.At(LeftMiddle, new Vector2(340f, -200f), new Vector2(260f, 110f)));
+        ui.galleryButton = parts.TextButton(LevelsButtonName, menu.Transform, "LEVELS", Palette.ButtonQuiet, new Vector2(260f, 110f), BottomCentre, new Vector2(-140f, 40f), Nothing, 48f);
+        places.Across(ui.galleryButton.Rect, RectPlace.At(LeftMiddle, new Vector2(60f, -200f), new Vector2(260f, 110f)));
+        VariantChips.Build(parts, menu.Transform, places, Palette.Card);
 
         // The menu's buttons stay in the middle half of the width and the top row's middle, so a
         // tester's presses in the four corners (the console's lock) press none of them.
         ui.settingsButton = parts.TextButton(SettingsButtonName, menuTop.Transform, "SETTINGS", Palette.ButtonQuiet, new Vector2(300f, 100f), TopCentre, new Vector2(0f, -40f), Nothing, 36f);
-        // One strip under the settings button, so the open panel ends above the title card.
+        places.Across(ui.settingsButton.Rect, RectPlace.At(TopCentre, new Vector2(190f, -40f), new Vector2(300f, 100f)));
+        // One strip under the settings button, so the open panel ends above the title card (beside it on a wide screen).
         var panel = parts.Panel("Settings panel", menuTop.Transform, new Vector2(540f, 130f), TopCentre, new Vector2(0f, -160f), CardFace);
+        places.Across(panel.Rect, RectPlace.At(TopCentre, new Vector2(190f, -160f), new Vector2(540f, 130f)));
         ui.settingsPanel = panel.Rect;
         ui.settingsVibrationButton = parts.TextButton(VibrationButtonName, panel.Transform, "VIBRATION", Palette.ButtonQuiet, new Vector2(240f, 90f), LeftMiddle, new Vector2(20f, 0f), Nothing, 34f);
         ui.settingsSoundButton = parts.TextButton(SoundButtonName, panel.Transform, "SOUND", Palette.ButtonQuiet, new Vector2(240f, 90f), RightMiddle, new Vector2(-20f, 0f), Nothing, 34f);
@@ -180,7 +191,11 @@ public static class TemplateUi
         elements.Add(Element(UIElementType.MainMenu, menu.Object.AddComponent<CanvasGroup>()));
 
         var failed = Screen(root, "Level failed", Backdrop);
+        // Just tall enough for what it says, standing on the retry button under it.
         var failedCard = ResultCard(parts, failed.Transform, "Level failed card", "TIME'S UP", "The target got away", SceneParts.Hex("#FCA5A5"));
+        failedCard.Rect.SizeDelta = new Vector2(880f, 400f);
+        failedCard.Rect.AnchoredPosition = new Vector2(0f, -80f);
+        Label(FailedHitsName, failedCard.Transform, "", new Vector2(840f, 90f), BottomCentre, new Vector2(0f, 45f), 60f, Palette.Gold).Bold = true;
         ui.levelFailedRestartOnlyModeAnim = Appear(failedCard.Object, "LevelFailedPanelAppear");
         ui.levelFailedRestartButton = parts.TextButton(RetryButtonName, failed.Transform, "RETRY", Palette.RaceFace, new Vector2(520f, 150f), Centre, new Vector2(0f, -380f), Nothing, 60f);
         BuildSkipVariant(ui, parts, failed.Transform);
@@ -188,6 +203,7 @@ public static class TemplateUi
 
         var completed = Screen(root, "Level completed", Backdrop);
         var completedCard = ResultCard(parts, completed.Transform, "Level completed card", "LEVEL PASSED", "", Palette.Gold);
+        completed.Object.AddComponent<OrientedPlaces>().Across(completedCard.Rect, RectPlace.At(Centre, new Vector2(0f, 190f), new Vector2(880f, 560f)));
         ui.levelCompletedText = Label("Completed line", completedCard.Transform, "", new Vector2(840f, 70f), TopCentre, new Vector2(0f, -185f), 44f, Palette.HintText);
         ui.levelCompletedNextLevelButton = parts.TextButton(NextButtonName, completedCard.Transform, "NEXT", PassFace, new Vector2(380f, 150f), BottomRight, new Vector2(-40f, 60f), Nothing, 60f);
         ui.levelCompletedRestartButton = parts.TextButton(RestartButtonName, completedCard.Transform, "REPLAY", Palette.ButtonQuiet, new Vector2(380f, 150f), BottomLeft, new Vector2(40f, 60f), Nothing, 52f);
@@ -212,12 +228,15 @@ public static class TemplateUi
     private static void BuildSkipVariant(UIModule ui, UiParts parts, Transform screen)
     {
         var card = ResultCard(parts, screen, "Level failed skip card", "TIME'S UP", "Watch a video to try again", SceneParts.Hex("#FCA5A5"));
+        card.Rect.SizeDelta = new Vector2(880f, 640f);
+        card.Rect.AnchoredPosition = new Vector2(0f, 40f);
         ui.levelFailedAllowSkipModeAnim = Appear(card.Object, "LevelFailedPanelAppearAdvancedVariant");
-        parts.Panel("Countdown track", card.Transform, new Vector2(720f, 44f), Centre, new Vector2(0f, 10f), Palette.ButtonQuiet);
-        ui.levelFailedCountdownOutline = Bar(parts, "Countdown outline", card.Transform, new Vector2(720f, 44f), new Vector2(0f, 10f), Palette.Gold.WithAlpha(0.45f));
-        ui.levelFailedCountdown = Bar(parts, "Countdown", card.Transform, new Vector2(720f, 44f), new Vector2(0f, 10f), Palette.Gold);
-        ui.levelFailedRestartButtonRewarded = parts.TextButton(RetryVideoButtonName, card.Transform, "RETRY WITH VIDEO", PassFace, new Vector2(520f, 130f), BottomCentre, new Vector2(0f, 110f), Nothing, 46f);
-        var skip = Label(SkipOnButtonName, card.Transform, "SKIP LEVEL", new Vector2(360f, 80f), BottomCentre, new Vector2(0f, 20f), 40f, Palette.HintText);
+        var countdown = new Vector2(0f, -275f);
+        parts.Panel("Countdown track", card.Transform, new Vector2(720f, 44f), TopCentre, countdown, Palette.ButtonQuiet);
+        ui.levelFailedCountdownOutline = Bar(parts, "Countdown outline", card.Transform, new Vector2(720f, 44f), countdown, Palette.Gold.WithAlpha(0.45f));
+        ui.levelFailedCountdown = Bar(parts, "Countdown", card.Transform, new Vector2(720f, 44f), countdown, Palette.Gold);
+        ui.levelFailedRestartButtonRewarded = parts.TextButton(RetryVideoButtonName, card.Transform, "RETRY WITH VIDEO", PassFace, new Vector2(560f, 130f), BottomCentre, new Vector2(0f, 150f), Nothing, 46f);
+        var skip = Label(SkipOnButtonName, card.Transform, "SKIP LEVEL", new Vector2(360f, 90f), BottomCentre, new Vector2(0f, 30f), 40f, Palette.HintText);
         skip.Bold = true;
         skip.RaycastTarget = true;
         var button = skip.Object.AddComponent<Button>();
@@ -228,7 +247,7 @@ public static class TemplateUi
 
     private static Image Bar(UiParts parts, string name, Transform parent, Vector2 size, Vector2 position, Rgba colour)
     {
-        var bar = parts.Panel(name, parent, size, Centre, position, colour);
+        var bar = parts.Panel(name, parent, size, TopCentre, position, colour);
         bar.Sprite = null;
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Horizontal;
@@ -261,8 +280,9 @@ public static class TemplateUi
         var bonus = Screen(root, "Bonus reward", Backdrop);
         var v1 = ResultCard(parts, bonus.Transform, "Bonus stick card", "BONUS", "Stop the stick on the best multiplier", Palette.Gold);
         ui.bonusLevelRewardV1 = v1.Object;
-        v1.Rect.SizeDelta = new Vector2(880f, 760f);
-        ui.bonusLevelRewardV1Amount = Label("Bonus stick amount", v1.Transform, "100", new Vector2(400f, 90f), Centre, new Vector2(0f, 80f), 70f, Palette.Gold);
+        v1.Rect.SizeDelta = new Vector2(880f, 860f);
+        ui.bonusLevelRewardV1Amount = Label("Bonus stick amount", v1.Transform, "100", new Vector2(400f, 90f), TopCentre, new Vector2(0f, -275f), 70f, Palette.Gold);
+        ui.bonusLevelRewardV1Amount.Bold = true;
         ui.bonusLevelRewardBarStick = Stick(parts, v1.Transform);
         ui.bonusLevelRewardBarStickAngles = [10f, 30f, 50f];
         var claim = parts.TextButton("Bonus stick claim button", v1.Transform, "CLAIM", PassFace, new Vector2(380f, 140f), BottomRight, new Vector2(-40f, 50f), Nothing, 52f);
@@ -270,25 +290,29 @@ public static class TemplateUi
         ui.bonusLevelRewardV1ContinueButton = parts.TextButton("Bonus stick continue button", v1.Transform, "NO, THANKS", Palette.ButtonQuiet, new Vector2(380f, 140f), BottomLeft, new Vector2(40f, 50f), Nothing, 40f);
         var v2 = ResultCard(parts, bonus.Transform, "Bonus multiplier card", "BONUS", "Triple your reward", Palette.Gold);
         ui.bonusLevelRewardV2 = v2.Object;
-        ui.bonusLevelRewardV2Amount = Label("Bonus multiplier amount", v2.Transform, "100", new Vector2(400f, 90f), Centre, new Vector2(0f, 10f), 70f, Palette.Gold);
+        ui.bonusLevelRewardV2Amount = Label("Bonus multiplier amount", v2.Transform, "100", new Vector2(400f, 90f), Centre, new Vector2(0f, -10f), 70f, Palette.Gold);
+        ui.bonusLevelRewardV2Amount.Bold = true;
         ui.bonusLevelRewardV2AdButton = parts.TextButton("Bonus multiplier claim button", v2.Transform, "", PassFace, new Vector2(380f, 140f), BottomRight, new Vector2(-40f, 50f), Nothing);
         ui.bonusLevelRewardV2ClaimText = Label("Bonus multiplier claim", ui.bonusLevelRewardV2AdButton.Transform, "CLAIM x3", new Vector2(380f, 140f), Centre, Vector2.Zero, 48f, Rgba.White);
         ui.bonusLevelRewardV2ContinueButton = parts.TextButton("Bonus multiplier continue button", v2.Transform, "NO, THANKS", Palette.ButtonQuiet, new Vector2(380f, 140f), BottomLeft, new Vector2(40f, 50f), Nothing, 40f);
         v2.Object.SetActive(false);
         elements.Add(Element(UIElementType.BonusLevelRewardMenu, bonus.Object.AddComponent<CanvasGroup>()));
 
-        // Below the centred result cards with a gap, and inside a landscape window's height.
-        var unlock = parts.Panel("Next unlock panel", root, new Vector2(700f, 260f), Centre, new Vector2(0f, -425f), CardFace);
-        ui.nextUnlockIcon = parts.Panel("Next unlock icon", unlock.Transform, new Vector2(160f, 160f), LeftMiddle, new Vector2(40f, 20f), Palette.Accent);
+        // Below the completed card with a gap; on a wide screen both stand higher so the panel stays inside the height.
+        var unlock = parts.Panel("Next unlock panel", root, new Vector2(700f, 340f), Centre, new Vector2(0f, -480f), CardFace);
+        var unlockPlaces = unlock.Object.AddComponent<OrientedPlaces>();
+        unlockPlaces.Across(unlock.Rect, RectPlace.At(Centre, new Vector2(0f, -300f), new Vector2(700f, 340f)));
+        Label("Next unlock title", unlock.Transform, "NEXT UNLOCK", new Vector2(640f, 60f), TopCentre, new Vector2(0f, -20f), 44f, Palette.Gold).Bold = true;
+        ui.nextUnlockIcon = parts.Panel("Next unlock icon", unlock.Transform, new Vector2(160f, 160f), LeftMiddle, new Vector2(40f, -30f), Palette.Accent);
         ui.nextUnlockLockIcon = parts.Panel("Next unlock lock", ui.nextUnlockIcon.Transform, new Vector2(60f, 60f), Centre, Vector2.Zero, Palette.ButtonQuiet).Object;
-        parts.Panel("Next unlock track", unlock.Transform, new Vector2(420f, 50f), RightMiddle, new Vector2(-40f, 40f), Palette.ButtonQuiet);
-        var bar = Rect("Next unlock bar", unlock.Transform, new Vector2(420f, 50f), RightMiddle, new Vector2(-40f, 40f));
+        parts.Panel("Next unlock track", unlock.Transform, new Vector2(420f, 50f), RightMiddle, new Vector2(-40f, -15f), Palette.ButtonQuiet);
+        var bar = Rect("Next unlock bar", unlock.Transform, new Vector2(420f, 50f), RightMiddle, new Vector2(-40f, -15f));
         ui.nextUnlockProgress = bar.Object.AddComponent<SlicedFilledImage>();
         ui.nextUnlockProgress.sprite = parts.Rounded;
         ui.nextUnlockProgress.Color = Palette.Gold;
-        ui.nextUnlockProgressText = Label("Next unlock percent", unlock.Transform, "0%", new Vector2(420f, 60f), RightMiddle, new Vector2(-40f, 100f), 44f, Rgba.White);
-        ui.nextUnlockUnlockedAnim = Appear(Label("Next unlock unlocked", unlock.Transform, "UNLOCKED!", new Vector2(420f, 60f), RightMiddle, new Vector2(-40f, 100f), 44f, Palette.Gold).Object, "ItemUnlockedText");
-        ui.nextUnlockEquipButton = parts.TextButton("Next unlock equip button", unlock.Transform, "EQUIP", PassFace, new Vector2(260f, 100f), RightMiddle, new Vector2(-120f, -80f), Nothing, 44f);
+        ui.nextUnlockProgressText = Label("Next unlock percent", unlock.Transform, "0%", new Vector2(420f, 60f), RightMiddle, new Vector2(-40f, 50f), 44f, Rgba.White);
+        ui.nextUnlockUnlockedAnim = Appear(Label("Next unlock unlocked", unlock.Transform, "UNLOCKED!", new Vector2(420f, 60f), RightMiddle, new Vector2(-40f, 50f), 44f, Palette.Gold).Object, "ItemUnlockedText");
+        ui.nextUnlockEquipButton = parts.TextButton("Next unlock equip button", unlock.Transform, "EQUIP", PassFace, new Vector2(260f, 100f), RightMiddle, new Vector2(-120f, -100f), Nothing, 44f);
         elements.Add(Element(UIElementType.NextUnlockPanel, unlock.Object.AddComponent<CanvasGroup>()));
     }
 
@@ -419,7 +443,7 @@ public static class TemplateUi
     /// </summary>
     private static Animator Stick(UiParts parts, Transform card)
     {
-        var gauge = Rect("Bonus gauge", card, new Vector2(700f, 70f), Centre, new Vector2(0f, -30f));
+        var gauge = Rect("Bonus gauge", card, new Vector2(700f, 70f), Centre, new Vector2(0f, -40f));
         string[] marks = ["x2", "x3", "x4", "x5", "x4", "x3", "x2"];
         for (var i = 0; i < marks.Length; i++)
         {
@@ -428,7 +452,7 @@ public static class TemplateUi
             Label($"Gauge {i} label", cell.Transform, marks[i], new Vector2(94f, 64f), Centre, Vector2.Zero, 36f, i == 3 ? Palette.ButtonText : Rgba.White).Bold = true;
         }
 
-        var stick = parts.Panel("Bonus stick", card, new Vector2(14f, 170f), Centre, new Vector2(0f, -165f), Rgba.White);
+        var stick = parts.Panel("Bonus stick", card, new Vector2(14f, 170f), Centre, new Vector2(0f, -210f), Rgba.White);
         stick.Rect.Pivot = new Vector2(0.5f, 0f);
         var animator = stick.Object.AddComponent<Animator>();
         animator.UnscaledTime = true;
