@@ -402,9 +402,9 @@ public static class TemplateUi
     private static void BuildFrameRate(UIModule ui, UiParts parts, Transform top, List<UIElement> elements)
     {
         var card = parts.Panel("Frame rate card", top, new Vector2(200f, 100f), TopLeft, new Vector2(30f, -160f), Palette.Card);
-        var digits = Label("Frame rate", card.Transform, "60", new Vector2(90f, 100f), LeftMiddle, new Vector2(18f, 0f), 48f, FrameRateGood, TextAlign.MiddleRight);
+        var digits = Label("Frame rate", card.Transform, "60", new Vector2(80f, 100f), LeftMiddle, new Vector2(16f, 0f), 48f, FrameRateGood, TextAlign.MiddleRight);
         digits.Bold = true;
-        Label("Frame rate unit", card.Transform, "FPS", new Vector2(80f, 100f), RightMiddle, new Vector2(-18f, 0f), 34f, Palette.HintText, TextAlign.MiddleLeft);
+        Label("Frame rate unit", card.Transform, "FPS", new Vector2(80f, 100f), RightMiddle, new Vector2(-16f, 0f), 34f, Palette.HintText, TextAlign.MiddleLeft);
         var display = digits.Object.AddComponent<FPSDisplay>();
         display.fpsColors =
         [
