@@ -64,9 +64,11 @@ public static class Input
 
     public static bool GetKey(Key key) => current.IsKeyHeld(key);
 
-    public static bool GetKeyDown(Key key) => current.IsKeyHeld(key) && !previous.IsKeyHeld(key);
+    /// <summary>The key went down this frame; with <see cref="GetKeyUp"/> also true and the key not held, it was tapped within the frame.</summary>
+    public static bool GetKeyDown(Key key) => WentDown(previous.IsKeyHeld(key), current.IsKeyHeld(key), current.WasKeyPressed(key));
 
-    public static bool GetKeyUp(Key key) => !current.IsKeyHeld(key) && previous.IsKeyHeld(key);
+    /// <summary>The key went up this frame; with <see cref="GetKeyDown"/> also true and the key held, it was released and pressed again within the frame.</summary>
+    public static bool GetKeyUp(Key key) => WentUp(previous.IsKeyHeld(key), current.IsKeyHeld(key), current.WasKeyPressed(key));
 
     public static bool AnyKeyDown
     {
@@ -74,7 +76,7 @@ public static class Input
         {
             for (var i = 1; i < current.Keys.Length; i++)
             {
-                if (current.Keys[i] && !previous.Keys[i])
+                if (GetKeyDown((Key)i))
                 {
                     return true;
                 }
@@ -114,7 +116,7 @@ public static class Input
     {
         (previous, current) = (current, previous);
         current.CopyFrom(previous);
-        current.ClearMouseEdges();
+        current.ClearEdges();
         if (Source is null)
         {
             current.Clear();

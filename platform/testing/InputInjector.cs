@@ -69,6 +69,6 @@ public sealed class InputInjector : IInputSource
     void IInputSource.Fill(InputSnapshot snapshot)
     {
         snapshot.CopyFrom(state);
-        state.ClearMouseEdges();
+        state.ClearEdges();
     }
 }

@@ -25,34 +25,57 @@ public class InputTests : RuntimeTest
         Assert.False(Input.Input.PointerUp || Input.Input.PointerHeld);
     }
 
-    /// <summary>Each frame's input, frames split by "|": P press, R release; the edges seen in each frame as D (down), U (up), H (held) or -.</summary>
+    /// <summary>Each frame's input, frames split by "|": P press, R release; the edges seen in each frame as D (down), U (up), H (held) or -.
+    /// The pointer (mouse button 0) and a key keep them alike.</summary>
     [Theory]
-    [InlineData("PR|", "DU")]
-    [InlineData("PR|PR|", "DU,DU")]
-    [InlineData("P|RP|R|", "DH,DUH,U")]
-    [InlineData("P||R|", "DH,H,U")]
-    [InlineData("|", "-")]
-    public void EdgesWithinOneFrameAreKept(string script, string expected)
+    [InlineData(false, "PR|", "DU")]
+    [InlineData(false, "PR|PR|", "DU,DU")]
+    [InlineData(false, "P|RP|R|", "DH,DUH,U")]
+    [InlineData(false, "P||R|", "DH,H,U")]
+    [InlineData(false, "|", "-")]
+    [InlineData(true, "PR|", "DU")]
+    [InlineData(true, "PR|PR|", "DU,DU")]
+    [InlineData(true, "P|RP|R|", "DH,DUH,U")]
+    [InlineData(true, "P||R|", "DH,H,U")]
+    [InlineData(true, "|", "-")]
+    public void EdgesWithinOneFrameAreKept(bool key, string script, string expected)
     {
         var seen = new List<string>();
         foreach (var frame in script.Split('|')[..^1])
         {
             foreach (var step in frame)
             {
-                if (step == 'P')
+                switch (key, step)
                 {
-                    Host.Injector.Press(100, 200);
-                }
-                else
-                {
-                    Host.Injector.Release(100, 200);
+                    case (false, 'P'):
+                        Host.Injector.Press(100, 200);
+                        break;
+                    case (false, _):
+                        Host.Injector.Release(100, 200);
+                        break;
+                    case (true, 'P'):
+                        Host.Injector.Hold(Key.G);
+                        break;
+                    default:
+                        Host.Injector.Lift(Key.G);
+                        break;
                 }
             }
 
             Host.Step();
-            var edges = (Input.Input.PointerDown ? "D" : "") + (Input.Input.PointerUp ? "U" : "") + (Input.Input.PointerHeld ? "H" : "");
-            Assert.Equal(Input.Input.PointerDown, Input.Input.GetMouseButtonDown(0));
-            Assert.Equal(Input.Input.PointerUp, Input.Input.GetMouseButtonUp(0));
+            string edges;
+            if (key)
+            {
+                edges = (Input.Input.GetKeyDown(Key.G) ? "D" : "") + (Input.Input.GetKeyUp(Key.G) ? "U" : "") + (Input.Input.GetKey(Key.G) ? "H" : "");
+                Assert.Equal(Input.Input.GetKeyDown(Key.G), Input.Input.AnyKeyDown);
+            }
+            else
+            {
+                edges = (Input.Input.PointerDown ? "D" : "") + (Input.Input.PointerUp ? "U" : "") + (Input.Input.PointerHeld ? "H" : "");
+                Assert.Equal(Input.Input.PointerDown, Input.Input.GetMouseButtonDown(0));
+                Assert.Equal(Input.Input.PointerUp, Input.Input.GetMouseButtonUp(0));
+            }
+
             seen.Add(edges.Length == 0 ? "-" : edges);
         }
 
