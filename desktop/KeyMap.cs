@@ -8,6 +8,22 @@ internal static class KeyMap
 {
     public static readonly (Key Key, KeyboardKey Device)[] Pairs = Build();
 
+    private static readonly Key[] ByDeviceCode = BuildByDeviceCode();
+
+    /// <summary>Our key for a device key code, <see cref="Key.None"/> for one we do not read.</summary>
+    public static Key FromDevice(int code) => code >= 0 && code < ByDeviceCode.Length ? ByDeviceCode[code] : Key.None;
+
+    private static Key[] BuildByDeviceCode()
+    {
+        var keys = new Key[WindowInputEvents.KeyCodeCount];
+        foreach (var (key, device) in Pairs)
+        {
+            keys[(int)device] = key;
+        }
+
+        return keys;
+    }
+
     private static (Key, KeyboardKey)[] Build()
     {
         var pairs = new List<(Key, KeyboardKey)>();
