@@ -6,7 +6,8 @@ namespace Platform.Tests;
 
 /// <summary>
 /// Base of every test that touches the runtime: a fresh runtime, a quiet console, the log
-/// captured in <see cref="Log"/>, a private data folder, and a headless host stepping 60 frames a second.
+/// captured in <see cref="Log"/>, a private data folder inside a private test folder, and a headless
+/// host stepping 60 frames a second.
 /// </summary>
 public abstract class RuntimeTest : IDisposable
 {
@@ -15,7 +16,8 @@ public abstract class RuntimeTest : IDisposable
         Host = HeadlessHost.Start(1f / 60f);
         Logging.Log.ConsoleMuted = true;
         Logging.Log.AddSink(Log);
-        DataDirectory = Directory.CreateTempSubdirectory("workshop-test-").FullName;
+        TestDirectory = Directory.CreateTempSubdirectory("workshop-test-").FullName;
+        DataDirectory = Directory.CreateDirectory(Path.Combine(TestDirectory, "data")).FullName;
         DataFolder.Override(DataDirectory);
     }
 
@@ -34,13 +36,17 @@ public abstract class RuntimeTest : IDisposable
 
     protected string DataDirectory { get; }
 
+    /// <summary>This test's own folder, the parent of <see cref="DataDirectory"/>: what a test finds
+    /// beside its data folder was put there by the test itself, never by another run.</summary>
+    protected string TestDirectory { get; }
+
     public virtual void Dispose()
     {
         Runtime.Reset();
         DataFolder.Override(null);
         try
         {
-            Directory.Delete(DataDirectory, recursive: true);
+            Directory.Delete(TestDirectory, recursive: true);
         }
         catch (IOException)
         {

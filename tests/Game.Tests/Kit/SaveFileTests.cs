@@ -129,14 +129,14 @@ public class SaveFileTests : KitTest
     [InlineData("../*.json")]
     [InlineData("saves/../../*.json")]
     [InlineData("..\\*.json")]
-    [InlineData("/tmp/*.json")]
+    [InlineData("{test}/*.json")]
     [InlineData("")]
     [InlineData("..")]
     [InlineData("saves/")]
     public void ASaveFileNameThatLeavesTheDataFolderIsRefusedAndNothingIsWritten(string name)
     {
-        // A name of this run's own, so a file another run left in the shared folder above does not count.
-        name = name.Replace("*", Path.GetFileName(DataDirectory), StringComparison.Ordinal);
+        // A name of this test's own; an absolute one points into this test's own folder, beside the data folder.
+        name = name.Replace("{test}", TestDirectory, StringComparison.Ordinal).Replace("*", "outside", StringComparison.Ordinal);
         var rig = KitRig.Load(r => r.Data.fileName = name);
         Host.Step();
         rig.Data.SaveGame();
@@ -144,7 +144,7 @@ public class SaveFileTests : KitTest
         Assert.Equal(50, rig.Wallet.CurrentMoney);
         Assert.Contains(Log.Errors, e => e.Contains("does not name a file inside the data folder", StringComparison.Ordinal));
         Assert.DoesNotContain(Directory.GetFiles(DataDirectory, "*.json", SearchOption.AllDirectories), f => !f.EndsWith(Preferences.FileName, StringComparison.Ordinal));
-        Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(DataDirectory)!, Path.GetFileName(DataDirectory) + ".json")));
+        Assert.DoesNotContain(Directory.GetFiles(TestDirectory, "*", SearchOption.AllDirectories), f => !f.StartsWith(DataDirectory + Path.DirectorySeparatorChar, StringComparison.Ordinal));
     }
 
     [Theory]
