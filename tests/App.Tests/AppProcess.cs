@@ -2,36 +2,60 @@ using System.Diagnostics;
 
 namespace App.Tests;
 
-/// <summary>Runs the built game as its own process, as a player would start it.</summary>
+/// <summary>
+/// Runs the built game as its own process, as a player would start it from a terminal: with the
+/// interrupt signal at its default action, even when the test run itself was started in the
+/// background and so ignores it (a program rightly keeps a signal ignored that it was started
+/// with ignored). Every wait on the game ends by its timeout whatever the game does: its output is
+/// read as it comes, and a game that outlives the wait is killed and the test fails, saying so.
+/// </summary>
 internal static class AppProcess
 {
+    public static readonly TimeSpan RunTimeout = TimeSpan.FromMinutes(2);
+
     public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> arguments, IDictionary<string, string?>? environment = null, TimeSpan? timeout = null)
     {
-        using var process = Process.Start(StartInfo(arguments, environment))!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout ?? TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The game did not stop in time.");
-        }
-
-        return (process.ExitCode, output.Result, errors.Result);
+        using var game = new RunningApp(StartInfo(arguments, environment));
+        return game.WaitForExit(timeout ?? RunTimeout, "to stop by itself");
     }
 
     /// <summary>Starts the game and returns once a line of its output contains <paramref name="readyLine"/>.</summary>
-    public static RunningApp StartAndWaitFor(string readyLine, IEnumerable<string> arguments, IDictionary<string, string?>? environment = null) =>
-        new(Process.Start(StartInfo(arguments, environment))!, readyLine);
+    /// <param name="fromIgnoredInterrupt">Start it from a shell that ignores SIGINT, as a script's background job does.</param>
+    public static RunningApp StartAndWaitFor(string readyLine, IEnumerable<string> arguments, IDictionary<string, string?>? environment = null, bool fromIgnoredInterrupt = false)
+    {
+        var game = new RunningApp(StartInfo(arguments, environment, fromIgnoredInterrupt));
+        try
+        {
+            game.WaitForLine(readyLine, RunTimeout);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
 
-    private static ProcessStartInfo StartInfo(IEnumerable<string> arguments, IDictionary<string, string?>? environment)
+    private static ProcessStartInfo StartInfo(IEnumerable<string> arguments, IDictionary<string, string?>? environment, bool fromIgnoredInterrupt = false)
     {
         var app = Path.Combine(AppContext.BaseDirectory, "App.dll");
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(fromIgnoredInterrupt ? "sh" : "env")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (fromIgnoredInterrupt)
+        {
+            foreach (var part in (string[])["-c", "trap '' INT; exec \"$@\"", "sh", "env"])
+            {
+                start.ArgumentList.Add(part);
+            }
+        }
+
+        // env puts SIGINT back to its default action for the game, whatever this process inherited.
+        start.ArgumentList.Add("--default-signal=INT");
+        start.ArgumentList.Add("dotnet");
         start.ArgumentList.Add(app);
         foreach (var argument in arguments)
         {
@@ -51,59 +75,5 @@ internal static class AppProcess
         }
 
         return start;
-    }
-}
-
-/// <summary>A game process under a test's control: signalled or killed once it is ready.</summary>
-internal sealed class RunningApp : IDisposable
-{
-    private readonly Process process;
-    private readonly Task<string> errors;
-    private readonly System.Text.StringBuilder output = new();
-
-    public RunningApp(Process process, string readyLine)
-    {
-        this.process = process;
-        errors = process.StandardError.ReadToEndAsync();
-        while (process.StandardOutput.ReadLine() is { } line)
-        {
-            output.AppendLine(line);
-            if (line.Contains(readyLine, StringComparison.Ordinal))
-            {
-                return;
-            }
-        }
-
-        throw new InvalidOperationException($"The game ended before printing '{readyLine}':\n{output}\n{errors.Result}");
-    }
-
-    /// <summary>Sends a signal by name ("TERM", "INT", "KILL"), as a desktop or a terminal would.</summary>
-    public void Signal(string name)
-    {
-        using var kill = Process.Start("kill", ["-" + name, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
-        kill.WaitForExit();
-    }
-
-    public (int ExitCode, string Output, string Errors) WaitForExit()
-    {
-        var rest = process.StandardOutput.ReadToEnd();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(1)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The game did not stop after the signal.");
-        }
-
-        return (process.ExitCode, output + rest, errors.Result);
-    }
-
-    public void Dispose()
-    {
-        if (!process.HasExited)
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-        }
-
-        process.Dispose();
     }
 }

@@ -1,2 +1,4 @@
-// Some tests here run the runtime in this process, and the runtime is static: one test at a time.
-[assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
+// The runtime is static: every test that runs it in this process shares the assembly's one
+// collection and runs one at a time. Test classes that only start child processes name a
+// collection of their own and run beside it.
+[assembly: Xunit.CollectionBehavior(Xunit.CollectionBehavior.CollectionPerAssembly)]

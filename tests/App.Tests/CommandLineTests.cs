@@ -2,6 +2,7 @@ using Xunit;
 
 namespace App.Tests;
 
+[Collection(ChildProcesses.Name)]
 public sealed class CommandLineTests
 {
     [Theory]

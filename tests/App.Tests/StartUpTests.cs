@@ -5,6 +5,7 @@ using Platform.Tests.Storage;
 namespace App.Tests;
 
 /// <summary>The game started as a process with a bad data folder, a bad log file, bad options, and signals.</summary>
+[Collection(ChildProcesses.Name)]
 public sealed class StartUpTests : IDisposable
 {
     private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
@@ -158,12 +159,15 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(Path.Combine(Environment.CurrentDirectory, "shot.png"), options.Screenshot);
     }
 
+    /// <summary>Also when the test run was started in the background, which ignores SIGINT: the game
+    /// is started the way a terminal starts it, with the signal at its default action.</summary>
     [Theory]
-    [InlineData("TERM")]
-    [InlineData("INT")]
-    public void ASignalQuitsLikeClosingTheWindow(string signal)
+    [InlineData("TERM", false)]
+    [InlineData("INT", false)]
+    [InlineData("INT", true)]
+    public void ASignalQuitsLikeClosingTheWindow(string signal, bool fromIgnoredInterrupt)
     {
-        using var game = AppProcess.StartAndWaitFor("Publisher services set up.", ["--headless", "--frames", "100000", "--data-dir", folder, "--verbose"], NoDisplay);
+        using var game = AppProcess.StartAndWaitFor("Publisher services set up.", ["--headless", "--frames", "100000", "--data-dir", folder, "--verbose"], NoDisplay, fromIgnoredInterrupt);
 
         game.Signal(signal);
         var (exit, output, errors) = game.WaitForExit();
