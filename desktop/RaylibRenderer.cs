@@ -1,4 +1,5 @@
 using Platform.Frame;
+using Platform.Hosting;
 using Platform.Quality;
 using Platform.Rendering;
 using Raylib_cs;
@@ -10,7 +11,8 @@ namespace Desktop;
 /// canvases and the GUI, painted into it earlier in the same stage, and the ad placeholders on
 /// top), then any screenshots asked for
 /// this frame, then the picture is shown (which also waits for the frame pace and polls the
-/// devices for the next frame's input).
+/// devices for the next frame's input). A frame the runtime steps without drawing only polls the
+/// devices, unless a screenshot asked for it.
 /// </summary>
 internal sealed class RaylibRenderer : IFrameSystem, IDisposable
 {
@@ -43,6 +45,13 @@ internal sealed class RaylibRenderer : IFrameSystem, IDisposable
     public void Step()
     {
         GpuResources.ReleaseOrphans();
+        if (!Runtime.DrawsFrame && capturer.PendingCount == 0)
+        {
+            // Nothing is drawn or shown, but the window's events are read as ending a frame reads them.
+            Raylib.PollInputEvents();
+            return;
+        }
+
         Raylib.BeginDrawing();
         try
         {

@@ -18,6 +18,9 @@ public static class Runtime
     private static MainThreadContext mainThread = new(Thread.CurrentThread);
     private static FrameStage[] frame = [];
 
+    /// <summary>The resets of the layers built on the runtime (the template, the game, the tools), run by every <see cref="Reset(HostServices)"/>.</summary>
+    private static readonly List<Action> LayerResets = [];
+
     private static volatile bool quitRequested;
     private static bool shutDown;
 
@@ -28,6 +31,10 @@ public static class Runtime
 
     /// <summary>True while a frame is being stepped.</summary>
     public static bool InFrame { get; private set; }
+
+    /// <summary>False during a frame run by <see cref="StepWithoutDrawing"/>: the back end's drawing
+    /// then leaves the picture as it was (still taking the window's input), unless a screenshot waits for the frame.</summary>
+    public static bool DrawsFrame { get; private set; } = true;
 
     public static MainThreadContext MainThread => mainThread;
 
@@ -43,8 +50,8 @@ public static class Runtime
     /// <summary>
     /// Starts from nothing: no objects, scenes, routines, input, time or cached preferences, the
     /// console as the only log sink, fresh frame systems, and <paramref name="services"/> as the
-    /// host's devices. The calling thread becomes the main thread. This is the one reset of the
-    /// runtime's globals, for hosts and tests.
+    /// host's devices; then every layer's registered reset (<see cref="OnReset"/>). The calling
+    /// thread becomes the main thread. This is the one reset of the runtime's globals, for hosts and tests.
     /// </summary>
     public static void Reset(HostServices services)
     {
@@ -82,7 +89,36 @@ public static class Runtime
         shutDown = false;
         IsPaused = false;
         InFrame = false;
+        DrawsFrame = true;
         frame = FrameOrder.Declare(mainThread, services);
+
+        Action[] layers;
+        lock (LayerResets)
+        {
+            layers = [.. LayerResets];
+        }
+
+        foreach (var reset in layers)
+        {
+            reset();
+        }
+    }
+
+    /// <summary>
+    /// Adds the static state of a layer above the runtime to <see cref="Reset(HostServices)"/>, so that
+    /// nothing a layer kept from an earlier run (a job runner bound to a destroyed hub, a console
+    /// left attached) outlives the runtime it belonged to. Registering the same reset twice adds it once.
+    /// </summary>
+    public static void OnReset(Action reset)
+    {
+        ArgumentNullException.ThrowIfNull(reset);
+        lock (LayerResets)
+        {
+            if (!LayerResets.Contains(reset))
+            {
+                LayerResets.Add(reset);
+            }
+        }
     }
 
     /// <summary>Runs one frame that lasted <paramref name="unscaledDelta"/> real seconds: the clock
@@ -106,6 +142,24 @@ public static class Runtime
         finally
         {
             InFrame = false;
+        }
+    }
+
+    /// <summary>
+    /// Runs one frame like <see cref="Step"/> whose picture nobody looks at: every stage runs (the UI
+    /// still paints its draw list), but the back end does not draw it, so a host stepping many frames
+    /// to reach a state (a test waiting for a fade to end) spends no time on pictures it throws away.
+    /// </summary>
+    public static void StepWithoutDrawing(float unscaledDelta)
+    {
+        DrawsFrame = false;
+        try
+        {
+            Step(unscaledDelta);
+        }
+        finally
+        {
+            DrawsFrame = true;
         }
     }
 

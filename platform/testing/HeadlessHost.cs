@@ -9,6 +9,9 @@ namespace Platform.Testing;
 /// each frame's length, and a scene prepared in the background is waited for before the next
 /// frame, so both land in the same frame on every machine. Making one touches no global state; hand its
 /// <see cref="CreateServices">services</see> to <see cref="Runtime.Reset(HostServices)"/>, or use <see cref="Start"/>.
+/// Under a window, <see cref="Step"/> draws each frame (for a test that looks at or measures frames),
+/// while the waits (<see cref="StepSeconds"/>, <see cref="StepUntil(Func{bool}, int)"/>) step frames
+/// without drawing them: the game runs the same, and a screenshot asked for is drawn all the same.
 /// </summary>
 public sealed class HeadlessHost(float frameLength = 1f / 60f)
 {
@@ -28,6 +31,13 @@ public sealed class HeadlessHost(float frameLength = 1f / 60f)
     /// thread to take its own time, for a test of the thread itself.
     /// </summary>
     public bool FinishesBackgroundLoads { get; set; } = true;
+
+    /// <summary>
+    /// False (the default): the waits step frames without drawing them. True draws them too, for a
+    /// test whose measure needs the drawing warmed by the frames it waits through (the back end's
+    /// pools grown to what the race draws before its frames are measured).
+    /// </summary>
+    public bool DrawsWaits { get; set; }
 
     /// <summary>A host whose runtime has just been reset around it.</summary>
     public static HeadlessHost Start(float frameLength = 1f / 60f)
@@ -51,18 +61,21 @@ public sealed class HeadlessHost(float frameLength = 1f / 60f)
     {
         for (var i = 0; i < frames; i++)
         {
-            StepOnce();
+            StepOnce(drawn: true);
         }
     }
 
-    /// <summary>Steps whole frames until at least <paramref name="seconds"/> of unscaled time have passed.</summary>
+    /// <summary>Steps whole frames (undrawn, see <see cref="DrawsWaits"/>) until at least <paramref name="seconds"/> of unscaled time have passed.</summary>
     public void StepSeconds(float seconds)
     {
         var frames = (int)Math.Ceiling(seconds / FrameLength - 1e-4);
-        Step(Math.Max(frames, 0));
+        for (var i = 0; i < frames; i++)
+        {
+            StepOnce(drawn: DrawsWaits);
+        }
     }
 
-    /// <summary>Steps until the condition holds (tested after each frame); false if it never did within the limit.</summary>
+    /// <summary>Steps frames (undrawn, see <see cref="DrawsWaits"/>) until the condition holds (tested after each frame); false if it never did within the limit.</summary>
     public bool StepUntil(Func<bool> condition, int maxFrames = 100_000)
     {
         for (var i = 0; i < maxFrames; i++)
@@ -72,13 +85,28 @@ public sealed class HeadlessHost(float frameLength = 1f / 60f)
                 return true;
             }
 
-            StepOnce();
+            StepOnce(drawn: DrawsWaits);
         }
 
         return condition();
     }
 
-    /// <summary>Like <see cref="StepUntil"/>, but lets real time pass between frames, for a test of
+    /// <summary>
+    /// Steps frames like <see cref="StepUntil(Func{bool}, int)"/> until the condition holds; past <paramref name="maxFrames"/> it throws,
+    /// saying which state it waited for (<paramref name="waitingFor"/>, e.g. "the gallery card half
+    /// faded in"), how long on the game's clock, and the clock's scale and the pause it ran under.
+    /// </summary>
+    public void StepUntil(Func<bool> condition, string waitingFor, int maxFrames = 600)
+    {
+        if (!StepUntil(condition, maxFrames))
+        {
+            throw new TimeoutException(
+                $"Waited {maxFrames} frames ({maxFrames * FrameLength:0.##} s) for {waitingFor}, which never came "
+                + $"(time scale {Frame.Time.TimeScale}, {(Runtime.IsPaused ? "paused" : "not paused")}).");
+        }
+    }
+
+    /// <summary>Like <see cref="StepUntil(Func{bool}, int)"/>, but lets real time pass between frames, for a test of
     /// work on the wall clock itself (a real timer, a background thread left to its own pace).</summary>
     public bool StepUntilReal(Func<bool> condition, TimeSpan timeout)
     {
@@ -90,14 +118,14 @@ public sealed class HeadlessHost(float frameLength = 1f / 60f)
                 return true;
             }
 
-            StepOnce();
+            StepOnce(drawn: DrawsWaits);
             Thread.Sleep(1);
         }
 
         return condition();
     }
 
-    private void StepOnce()
+    private void StepOnce(bool drawn)
     {
         if (FinishesBackgroundLoads)
         {
@@ -105,6 +133,13 @@ public sealed class HeadlessHost(float frameLength = 1f / 60f)
         }
 
         Timers.Advance(TimeSpan.FromTicks((long)Math.Round(FrameLength * (double)TimeSpan.TicksPerSecond)));
-        Runtime.Step(FrameLength);
+        if (drawn)
+        {
+            Runtime.Step(FrameLength);
+        }
+        else
+        {
+            Runtime.StepWithoutDrawing(FrameLength);
+        }
     }
 }

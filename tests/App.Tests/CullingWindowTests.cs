@@ -41,7 +41,7 @@ public sealed class CullingWindowTests : IDisposable
     private GarageDriver Open()
     {
         frames = new HeadlessHost();
-        window = new TestWindow(input: frames.Injector);
+        window = new TestWindow(frames);
         Game.GameStatics.Reset();
         var garage = new GarageDriver(frames);
         garage.Boot();

@@ -62,7 +62,7 @@ public sealed class DevToolsWindowTests : IDisposable
     {
         window?.Dispose();
         frames = new HeadlessHost();
-        window = new TestWindow(width, height, input: frames.Injector);
+        window = new TestWindow(frames, width, height);
         Game.GameStatics.Reset();
         TemplateRuntime.Reset();
         ToolsRuntime.Reset();

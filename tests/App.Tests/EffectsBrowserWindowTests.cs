@@ -27,7 +27,7 @@ public sealed class EffectsBrowserWindowTests : IDisposable
     private void Shoot(int width, int height)
     {
         var frames = new HeadlessHost();
-        window = new TestWindow(width, height, input: frames.Injector);
+        window = new TestWindow(frames, width, height);
         TemplateRuntime.Reset();
         ToolsRuntime.Reset();
         var scene = new EffectsBrowserDriver(frames);

@@ -114,7 +114,7 @@ public sealed class GarageScreensTests : IDisposable
     {
         // The window draws every frame; the frames themselves are exact and the input injected.
         frames = new HeadlessHost();
-        window = new TestWindow(width, height, input: frames.Injector);
+        window = new TestWindow(frames, width, height);
         Game.GameStatics.Reset();
         prefix = $"{width}x{height}-{flow}";
         var garage = new GarageDriver(frames);

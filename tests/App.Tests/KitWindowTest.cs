@@ -18,7 +18,7 @@ public abstract class KitWindowTest : IDisposable
     protected KitSampleDriver StartKit(int width, int height)
     {
         frames = new HeadlessHost();
-        window = new TestWindow(width, height, input: frames.Injector);
+        window = new TestWindow(frames, width, height);
         Game.GameStatics.Reset();
         var kit = new KitSampleDriver(frames);
         kit.Start();

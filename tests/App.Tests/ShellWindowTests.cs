@@ -23,21 +23,18 @@ public sealed class ShellWindowTests : IDisposable
     {
         // Exact frames, so the fades' progress does not hang on the machine's speed.
         var host = new HeadlessHost();
-        window = new TestWindow(540, 960, host.Injector);
+        window = new TestWindow(host);
         var board = ShellBoard.Build();
         board.ShowBanner();
-        for (var i = 0; i < 70; i++)
-        {
-            host.Step();
-        }
+        host.StepSeconds(70f / 60f);
 
         var (shop, gallery, settings) = (board.Cards[0], board.Cards[1], board.Cards[2]);
         gallery.Show(2f);
         settings.Show(0f);
-        Step(host, () => Alpha(gallery) >= 0.25f);
+        host.StepUntil(() => Alpha(gallery) >= 0.25f, "the gallery card a quarter faded in");
         shop.Show(2f);
         settings.Hide(2f);
-        Step(host, () => Alpha(shop) >= 0.2f);
+        host.StepUntil(() => Alpha(shop) >= 0.2f, "the shop card a fifth faded in");
         var image = window.Capture("shell-board.png");
 
         Assert.InRange(Alpha(shop), 0.2f, 0.45f);
@@ -87,13 +84,13 @@ public sealed class ShellWindowTests : IDisposable
     private void Rewarded(int width, int height, string screenshot)
     {
         var host = new HeadlessHost();
-        window = new TestWindow(width, height, host.Injector);
+        window = new TestWindow(host, width, height);
         var board = ShellBoard.Build();
         board.ShowBanner();
-        Step(host, () => board.Ads.IsRewardedAdAvailable());
+        host.StepUntil(() => board.Ads.IsRewardedAdAvailable(), "a rewarded ad to be available");
 
         board.Ads.ShowRewardedAd(_ => { }, "rewarded_bonus1");
-        Step(host, () => AdNetwork.Showing is { Elapsed: > 1.2f });
+        host.StepUntil(() => AdNetwork.Showing is { Elapsed: > 1.2f }, "the rewarded ad shown for 1.2 s");
         var image = window.Capture(screenshot);
 
         var panel = image.PixelAt(new Vector2(width * 0.5f, height * 0.75f));
@@ -106,14 +103,4 @@ public sealed class ShellWindowTests : IDisposable
     private static float Alpha(UIElement element) => ((CanvasGroup)element.NavigationHandler!).Alpha;
 
     private static Vector2 Centre(Platform.Objects.SceneObject target) => UiRect.Of(target).WorldRectangle.Center + new Vector2(200f, 0f);
-
-    private static void Step(HeadlessHost host, Func<bool> done)
-    {
-        for (var i = 0; i < 600 && !done(); i++)
-        {
-            host.Step();
-        }
-
-        Assert.True(done());
-    }
 }

@@ -49,8 +49,9 @@ public sealed class SteadyFrameAllocationTests : IDisposable
 
     private GarageDriver Open()
     {
-        var frames = new HeadlessHost();
-        window = new TestWindow(input: frames.Injector);
+        // Every frame drawn, the waits' too: the warm-up grows the drawing's pools as well.
+        var frames = new HeadlessHost { DrawsWaits = true };
+        window = new TestWindow(frames);
 
         // The game logs to its file as it runs; every zone hit writes a line.
         var logFile = FileLogSink.Open(Path.Combine(window.Folder, "game.log"), out var failure) ?? throw new InvalidOperationException(failure);

@@ -31,7 +31,7 @@ public abstract class TemplateWindowTest(string prefix) : IDisposable
     protected TemplateSampleDriver Open(int width, int height)
     {
         Frames = new HeadlessHost();
-        window = new TestWindow(width, height, input: Frames.Injector);
+        window = new TestWindow(Frames, width, height);
         DataFolder.Override(data);
         size = $"{width}x{height}";
         var sample = new TemplateSampleDriver(Frames);

@@ -9,13 +9,23 @@ namespace App.Tests;
 
 /// <summary>
 /// A real window for an in-process test: a fresh runtime with a quiet console and a private data
-/// folder, and the desktop back end with the shipped fonts. Disposing closes it and resets the runtime.
+/// folder, and the desktop back end with the shipped fonts. Its frames are not paced to the
+/// display: a test steps them as fast as they run, and a frame's length is what its stepper says.
+/// Disposing closes it and resets the runtime.
 /// </summary>
 public sealed class TestWindow : IDisposable
 {
+    /// <summary>A window whose frames <paramref name="frames"/> steps: exact frame lengths, its
+    /// injected input, and timer delays on its clock, so nothing in the test hangs on the machine's speed.</summary>
+    public TestWindow(HeadlessHost frames, int width = 540, int height = 960)
+        : this(width, height, frames.Injector, timers: frames.Timers)
+    {
+    }
+
     /// <param name="input">Where input comes from instead of the window's devices (a test's injector).</param>
     /// <param name="fontPath">One font file for both faces, in place of the shipped ones.</param>
-    public TestWindow(int width = 540, int height = 960, IInputSource? input = null, string? fontPath = null)
+    /// <param name="timers">The clock of timer delays, in place of the real one.</param>
+    public TestWindow(int width = 540, int height = 960, IInputSource? input = null, string? fontPath = null, TimeProvider? timers = null)
     {
         if (!WindowThread.IsCurrent)
         {
@@ -41,9 +51,10 @@ public sealed class TestWindow : IDisposable
                 Resizable = false,
                 FontPath = fontPath ?? Path.Combine(fonts, "DejaVuSans.ttf"),
                 BoldFontPath = fontPath ?? Path.Combine(fonts, "DejaVuSans-Bold.ttf"),
+                Unpaced = true,
             },
             out var failure) ?? throw new InvalidOperationException(failure);
-        Runtime.Reset(input is null ? Host.Services : Host.Services with { Input = input });
+        Runtime.Reset(Host.Services with { Input = input ?? Host.Services.Input, Timers = timers ?? Host.Services.Timers });
         Platform.Logging.Log.ConsoleMuted = true;
         Platform.Logging.Log.AddSink(Log);
         DataFolder.Override(Folder);
