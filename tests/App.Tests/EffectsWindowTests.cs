@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Testing;
 using Platform.Ui;
 
 namespace App.Tests;
@@ -15,8 +16,9 @@ public sealed class EffectsWindowTests : IDisposable
     [WindowFact]
     public void TheBoardShowsTheLoopingAndOneShotEffectsAndThePanelThatSlidIn()
     {
-        window = new TestWindow(540, 960);
-        var host = window.Host;
+        // Exact frames: the panel's entrance and the burst's life are counted on the game's clock, not the machine's.
+        var host = new HeadlessHost();
+        window = new TestWindow(host);
         var board = EffectsBoard.Build();
 
         // Halfway in: the panel is on its way up and still partly see-through.
@@ -37,7 +39,7 @@ public sealed class EffectsWindowTests : IDisposable
 
         Assert.True(board.Burst.IsEffectAlive(), "the one-shot effect was over before the panel arrived");
         var image = window.Capture("effects-board.png");
-        Assert.True(host.DrawnParticles >= board.Fountain.ParticleCount + board.Burst.ParticleCount - 10, $"drew {host.DrawnParticles} particles");
+        Assert.True(window.Host.DrawnParticles >= board.Fountain.ParticleCount + board.Burst.ParticleCount - 10, $"drew {window.Host.DrawnParticles} particles");
 
         Assert.True(Count(image, Around(board, board.Fountain.Transform.Position + new Vector3(0f, 1.2f, 0f), 1.2f), IsFountain) > 150, "no fountain sparks");
         Assert.False(board.Camera.Draws(EffectsBoard.OverlayLayer));

@@ -3,6 +3,7 @@ using Desktop;
 using Game.Workshop;
 using Platform.Objects;
 using Platform.Scenes;
+using Platform.Testing;
 
 namespace App.Tests;
 
@@ -14,50 +15,45 @@ public sealed class GarageReloadWindowTests
     [WindowFact]
     public void ThirtyReloadsComeBackToTheFirstGaragesUploads()
     {
-        using var window = new TestWindow();
+        // Exact frames that wait for each garage prepared in the background, however busy the machine.
+        var frames = new HeadlessHost();
+        using var window = new TestWindow(frames);
         Game.GameStatics.Reset();
         SceneFlow.SetBuildList(BuildList.Create(refinishFlow: false));
         SceneFlow.LoadNow(BuildList.BootIndex);
-        StepUntil(window, () => SceneFlow.ActiveSceneBuildIndex == Game.Kit.Loading.LevelLoader.GarageBuildIndex);
+        StepUntil(frames, () => SceneFlow.ActiveSceneBuildIndex == Game.Kit.Loading.LevelLoader.GarageBuildIndex);
 
-        NextLevel(window);
-        var first = LiveUploads(window);
+        NextLevel(frames);
+        var first = LiveUploads(frames);
         for (var level = 2; level <= 30; level++)
         {
-            NextLevel(window);
+            NextLevel(frames);
         }
 
-        Assert.Equal(first, LiveUploads(window));
+        Assert.Equal(first, LiveUploads(frames));
     }
 
-    private static void NextLevel(TestWindow window)
+    private static void NextLevel(HeadlessHost frames)
     {
         var scene = SceneFlow.ActiveScene;
         Find.First<CarSelect>()!.NextCarButton();
-        StepUntil(window, () => SceneFlow.ActiveScene != scene);
+        StepUntil(frames, () => SceneFlow.ActiveScene != scene);
         for (var i = 0; i < 3; i++)
         {
-            window.Host.Step();
+            frames.Step();
         }
     }
 
     /// <summary>After a full collection and a frame to release what it freed.</summary>
-    private static (int Meshes, int Textures) LiveUploads(TestWindow window)
+    private static (int Meshes, int Textures) LiveUploads(HeadlessHost frames)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        window.Host.Step();
+        frames.Step();
         return (DesktopHost.LiveGpuMeshes, DesktopHost.LiveGpuTextures);
     }
 
-    private static void StepUntil(TestWindow window, Func<bool> condition)
-    {
-        for (var i = 0; i < FrameLimit && !condition(); i++)
-        {
-            window.Host.Step();
-        }
-
-        Assert.True(condition(), "the garage did not load");
-    }
+    private static void StepUntil(HeadlessHost frames, Func<bool> condition) =>
+        frames.StepUntil(condition, "the next garage to load", FrameLimit);
 }

@@ -17,9 +17,10 @@ public sealed class JoystickWindowTests : IDisposable
     [WindowFact]
     public void The_joystick_follows_a_held_pointer_on_the_board_and_goes_back_when_it_lets_go()
     {
-        var injector = new InputInjector();
-        window = new TestWindow(540, 960, injector);
-        var host = window.Host;
+        // Exact frames: the panel's entrance is counted on the game's clock, not the machine's.
+        var host = new HeadlessHost();
+        window = new TestWindow(host);
+        var injector = host.Injector;
         var board = EffectsBoard.Build();
         var scale = EffectsBoard.Scale;
         var press = (JoystickPiece.RestCentre + new Vector2(-10f, 40f)) * scale;
