@@ -4,6 +4,7 @@ using App.Scenes;
 using Game.Workshop;
 using Platform.Objects;
 using Platform.Scenes;
+using Platform.Testing;
 using Platform.Ui;
 using PointerInput = Platform.Input.Input;
 
@@ -20,34 +21,36 @@ public sealed class CarouselArrowWindowTests
     [WindowFact]
     public void The_arrows_slide_the_row_when_clicked_with_the_mouse()
     {
-        using var window = new TestWindow(540, 960);
+        // The window's own input, from the X server; exact frames, which wait for the garage prepared in the background.
+        var frames = new HeadlessHost();
+        using var window = new TestWindow(540, 960, timers: frames.Timers);
         Game.GameStatics.Reset();
         SceneFlow.SetBuildList(BuildList.Create(refinishFlow: false));
         SceneFlow.LoadNow(BuildList.BootIndex);
-        StepUntil(window, () => SceneFlow.ActiveSceneBuildIndex == Game.Kit.Loading.LevelLoader.GarageBuildIndex && CarSelectionController.Instance?.IsIdleState() == true, "the garage to open");
+        StepUntil(frames, () => SceneFlow.ActiveSceneBuildIndex == Game.Kit.Loading.LevelLoader.GarageBuildIndex && CarSelectionController.Instance?.IsIdleState() == true, "the garage to open");
         var id = WindowId();
         var director = Find.First<CarSelect>()!;
 
         foreach (var (arrow, inFront) in new[] { ("Next car button", 2), ("Next car button", 3), ("Previous car button", 2) })
         {
-            Click(window, id, Find.ObjectNamed(arrow)!.GetComponent<Button>()!);
-            StepUntil(window, () => director.carNumber == inFront && CarSelectionController.Instance!.IsIdleState(), $"car {inFront} to come in front after {arrow}");
+            Click(frames, id, Find.ObjectNamed(arrow)!.GetComponent<Button>()!);
+            StepUntil(frames, () => director.carNumber == inFront && CarSelectionController.Instance!.IsIdleState(), $"car {inFront} to come in front after {arrow}");
             Assert.Equal(-3f * (inFront - 1), director.carsParentObject.Transform.Position.X, 3);
         }
     }
 
     /// <summary>Presses the left button over the button's middle and lets go once the game has seen the press.</summary>
-    private static void Click(TestWindow window, string id, Button button)
+    private static void Click(HeadlessHost frames, string id, Button button)
     {
         var centre = button.Rect.WorldRectangle.Center;
         var x = (int)MathF.Round(centre.X);
         var y = (int)MathF.Round(Platform.Device.Screen.Height - centre.Y);
         Xdotool($"mousemove --window {id} {x} {y}");
-        StepUntil(window, () => Vector2.Distance(PointerInput.PointerPosition, centre) < 2f, "the pointer to reach the button");
+        StepUntil(frames, () => Vector2.Distance(PointerInput.PointerPosition, centre) < 2f, "the pointer to reach the button");
         Xdotool("mousedown 1");
-        StepUntil(window, () => PointerInput.PointerHeld, "the press");
+        StepUntil(frames, () => PointerInput.PointerHeld, "the press");
         Xdotool("mouseup 1");
-        StepUntil(window, () => !PointerInput.PointerHeld, "the release");
+        StepUntil(frames, () => !PointerInput.PointerHeld, "the release");
     }
 
     /// <summary>The test window, found by the process that owns it.</summary>
@@ -67,13 +70,5 @@ public sealed class CarouselArrowWindowTests
         return output;
     }
 
-    private static void StepUntil(TestWindow window, Func<bool> condition, string what)
-    {
-        for (var i = 0; i < FrameLimit && !condition(); i++)
-        {
-            window.Host.Step();
-        }
-
-        Assert.True(condition(), $"waited {FrameLimit} frames for {what}");
-    }
+    private static void StepUntil(HeadlessHost frames, Func<bool> condition, string what) => frames.StepUntil(condition, what, FrameLimit);
 }
