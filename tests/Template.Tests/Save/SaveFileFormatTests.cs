@@ -30,6 +30,55 @@ public sealed class SaveFileFormatTests : Platform.Tests.RuntimeTest
         Assert.Empty(Log.Lines);
     }
 
+    private static Gallery PlayedGallery() => new()
+    {
+        passedLevels = SaveRecords.WithCapacity(4, "L1", "L2"),
+        highscores = SaveRecords.WithCapacity(4, 80, 95),
+        activeLevelIndex = 2,
+        activeLevelID = "L3",
+        stage = 3,
+        checkpoint = 1,
+        totalPlayedLevelCount = 7,
+    };
+
+    private static Shop StockedShop() => new()
+    {
+        coins = 1250,
+        unlockedItems = SaveRecords.WithCapacity(4, "hat", "cap", "scarf"),
+        equippedItems = SaveRecords.WithCapacity(1, "cap"),
+        nextFreeUnlock = "boots",
+        nextFreeUnlockProgress = 3,
+    };
+
+    /// <summary>Per fixture: the bytes the writer makes of its record, its record as text, and the file read back as text.</summary>
+    private static readonly Dictionary<string, (Func<byte[]> Encode, string Expected, Func<string, string> Load)> PlayedCases = new()
+    {
+        ["gallery-played.hex"] = (
+            () => SaveFile.Encode(PlayedGallery(), GallerySaveLayout.Instance),
+            SaveRecords.Describe(PlayedGallery()),
+            path => SaveRecords.Describe(Gallery.Load(path))),
+        ["shop-stocked.hex"] = (
+            () => SaveFile.Encode(StockedShop(), ShopSaveLayout.Instance),
+            SaveRecords.Describe(StockedShop()),
+            path => SaveRecords.Describe(Shop.Load(path))),
+    };
+
+    public static TheoryData<string> PlayedFixtures => new(PlayedCases.Keys);
+
+    [Theory]
+    [MemberData(nameof(PlayedFixtures))]
+    public void A_record_with_entries_is_written_as_the_hand_worked_bytes_and_the_hand_worked_file_reads_as_that_record(string fixture)
+    {
+        var (encode, expected, load) = PlayedCases[fixture];
+        var bytes = HexFixture.Read(fixture);
+        var path = DataFolder.FilePath("played.dat");
+        File.WriteAllBytes(path, bytes);
+
+        Assert.Equal(Convert.ToHexString(bytes), Convert.ToHexString(encode()));
+        Assert.Equal(expected, load(path));
+        Assert.Empty(Log.Lines);
+    }
+
     [Fact]
     public void A_first_start_reads_fresh_records_silently_and_writes_no_file()
     {
