@@ -146,30 +146,85 @@ public sealed class LevelEndFlowTests : FlowTest
         Assert.True(UI.IsVisible(LevelFailedMenu));
     }
 
+    // The button, the host's answer; then what was asked by the time the countdown would have run
+    // out, the click, whether the countdown stopped at the press, and which of restart, the top
+    // restart, the top skip, retry and continue ended locked.
+    [Theory]
+    [InlineData("restart", true, "restart", "neutral", true, "locked locked locked open open")]
+    [InlineData("restart", false, "restart next", "", false, "open open open open open")]
+    [InlineData("continue", true, "next", "neutral", true, "open locked locked locked locked")]
+    [InlineData("continue", false, "next next", "", false, "open open open open open")]
+    public void The_failed_buttons_lock_the_top_bar_and_stop_the_countdown_only_when_the_host_accepts(string button, bool answer, string asked, string heard, bool stopped, string locks)
+    {
+        Answer(answer);
+        UI.LevelFailedMenuType = Failed.AllowSkip;
+        UI.Show(LevelFailedMenu, 0f, 0f, 0f);
+        Wait(1f);
+        Quiet();
+
+        (button == "restart" ? UI.levelFailedRestartButton : UI.levelFailedContinueButton)!.OnClick.Invoke();
+        Assert.Equal(heard, string.Join(' ', Heard()));
+        Assert.Equal(stopped, UI.levelFailedAdvancedCoroutine is null);
+        Wait(FlowRig.AppearSeconds + UIModule.DEFAULT_FAIL_TIMER);
+
+        Assert.Equal(asked, string.Join(' ', Asked));
+        Assert.Equal(locks, string.Join(' ', new[]
+        {
+            UI.levelFailedRestartButton!, UI.topRestartLevelButton!, UI.topSkipLevelButton!, UI.levelFailedRestartButtonRewarded!, UI.levelFailedContinueButton!,
+        }.Select(State)));
+    }
+
+    // The remote "fail_v2_skip_interstitial" ("-" for none); then whether the next interstitial shows after an accepted continue.
+    [Theory]
+    [InlineData("-", true)]
+    [InlineData("false", true)]
+    [InlineData("true", false)]
+    public void An_accepted_continue_skips_the_next_interstitial_only_when_the_remote_flag_says_so(string remote, bool shows)
+    {
+        if (remote != "-")
+        {
+            TalloTemplate.Analytics!.SetRemoteValue(UIModule.FAIL_SKIP_INTERSTITIAL_KEY, bool.Parse(remote));
+        }
+
+        Answer(true);
+        ConfigureAds();
+        UI.LevelFailedMenuType = Failed.AllowSkip;
+        UI.Show(LevelFailedMenu, 0f, 0f, 0f);
+        UI.levelFailedContinueButton!.OnClick.Invoke();
+
+        TalloTemplate.Ads!.ShowInterstitialAd();
+
+        Assert.Equal(["next"], Asked);
+        Assert.Equal(shows, AdNetwork.Showing is not null);
+    }
+
     [Fact]
-    public void An_accepted_failed_restart_locks_the_top_bar_and_stops_the_countdown_but_not_retry_or_continue()
+    public void A_failed_screen_shown_again_after_its_buttons_were_pressed_opens_them_and_runs_a_new_countdown()
     {
         Answer(true);
         UI.LevelFailedMenuType = Failed.AllowSkip;
         UI.Show(LevelFailedMenu, 0f, 0f, 0f);
-        Wait(1f);
-
+        UI.levelFailedContinueButton!.OnClick.Invoke();
         UI.levelFailedRestartButton!.OnClick.Invoke();
-        Wait(FlowRig.AppearSeconds + UIModule.DEFAULT_FAIL_TIMER);
+        UI.Hide(LevelFailedMenu, 0f, 0f);
+        Wait(0.1f);
 
-        Assert.Equal(["restart"], Asked);
-        Assert.Equal("locked locked locked open open", string.Join(' ', new[]
-        {
-            UI.levelFailedRestartButton, UI.topRestartLevelButton!, UI.topSkipLevelButton!, UI.levelFailedRestartButtonRewarded!, UI.levelFailedContinueButton!,
-        }.Select(State)));
+        UI.Show(LevelFailedMenu, 0f, 0f, 0f);
+
+        Assert.Equal("open open open", string.Join(' ', new[] { UI.levelFailedRestartButton, UI.levelFailedRestartButtonRewarded!, UI.levelFailedContinueButton }.Select(State)));
+        Assert.NotNull(UI.levelFailedAdvancedCoroutine);
+        Assert.Equal(1f, Countdown.FillAmount);
     }
 
-    // What happens while the retry's video plays; then whether its reward asks the host to restart.
+    // What happens while the retry's video plays; then what the host is asked, which of continue
+    // and the top restart end locked, and whether the next interstitial still shows.
     [Theory]
-    [InlineData("nothing", true)]
-    [InlineData("screen hidden", false)]
-    [InlineData("screen hidden and shown again", false)]
-    public void A_rewarded_retry_restarts_only_on_the_failed_screen_it_was_pressed_on(string meanwhile, bool restarts)
+    [InlineData("nothing", "restart", "locked locked", false)]
+    [InlineData("screen hidden", "", "open open", true)]
+    [InlineData("screen hidden and shown again", "", "open open", true)]
+    [InlineData("continue pressed", "next", "locked locked", true)]
+    [InlineData("restart pressed", "restart", "open locked", true)]
+    public void A_rewarded_retry_restarts_only_on_the_failed_screen_it_was_pressed_on(string meanwhile, string asked, string locks, bool interstitial)
     {
         Answer(true);
         ConfigureAds();
@@ -180,7 +235,7 @@ public sealed class LevelEndFlowTests : FlowTest
         UI.levelFailedRestartButtonRewarded!.OnClick.Invoke();
         Assert.Null(UI.levelFailedAdvancedCoroutine);
         Assert.NotNull(AdNetwork.Showing);
-        if (meanwhile != "nothing")
+        if (meanwhile.StartsWith("screen", StringComparison.Ordinal))
         {
             UI.Hide(LevelFailedMenu, 0f, 0f);
         }
@@ -190,10 +245,17 @@ public sealed class LevelEndFlowTests : FlowTest
             UI.Show(LevelFailedMenu, 0f, 0f, 0f);
         }
 
+        if (meanwhile.EndsWith("pressed", StringComparison.Ordinal))
+        {
+            (meanwhile.StartsWith("continue", StringComparison.Ordinal) ? UI.levelFailedContinueButton : UI.levelFailedRestartButton)!.OnClick.Invoke();
+        }
+
         Wait(AdNetwork.RewardedSeconds + 0.2f);
 
-        Assert.Equal(restarts ? ["restart"] : [], Asked.Where(a => a == "restart"));
-        Assert.Equal(restarts, !UI.levelFailedContinueButton!.Interactable && !UI.topRestartLevelButton!.Interactable);
+        Assert.Equal(asked, string.Join(' ', Asked));
+        Assert.Equal(locks, $"{State(UI.levelFailedContinueButton!)} {State(UI.topRestartLevelButton!)}");
+        TalloTemplate.Ads!.ShowInterstitialAd();
+        Assert.Equal(interstitial, AdNetwork.Showing is not null);
     }
 
     [Fact]

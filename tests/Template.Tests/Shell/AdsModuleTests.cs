@@ -89,8 +89,11 @@ public sealed class AdsModuleTests : ShellTest
         Wait(AdNetwork.RewardedSeconds + 0.1f);
         Assert.Equal(["second coins 1"], rewards);
 
-        AdNetwork.Show(AdFormat.Rewarded, "again");
-        Wait(AdNetwork.LoadSeconds + AdNetwork.RewardedSeconds + 0.2f);
+        // A second video, watched to the end, finds no callback left to pay.
+        Wait(AdNetwork.LoadSeconds + 0.1f);
+        Assert.True(AdNetwork.Show(AdFormat.Rewarded, "again"));
+        Wait(AdNetwork.RewardedSeconds + 0.1f);
+        Assert.Null(AdNetwork.Showing);
         Assert.Single(rewards);
     }
 
