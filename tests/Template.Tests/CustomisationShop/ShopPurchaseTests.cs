@@ -20,12 +20,14 @@ public sealed class ShopPurchaseTests : ShopTest
         return ShopRig.Configuration(tab);
     }
 
-    // Balance, the cell bought, then whether the purchase went through, the balance after and the worn hat.
+    // Balance, the cell bought, then whether the purchase went through, the balance after, and the
+    // balance and unlocked list on disk before the shop closes.
     [Theory]
-    [InlineData(150L, "hat1", true, 50L)]
-    [InlineData(50L, "hat1", false, 50L)]
-    [InlineData(500L, "hat0", true, 500L)]
-    public void Buying_takes_the_price_unlocks_wears_and_saves_or_refuses_and_changes_nothing(long balance, string cell, bool bought, long after)
+    [InlineData(150L, "hat1", true, 50L, "50 [hat0 hat1]")]
+    [InlineData(100L, "hat1", true, 0L, "0 [hat0 hat1]")]
+    [InlineData(50L, "hat1", false, 50L, "0 []")]
+    [InlineData(500L, "hat0", true, 500L, "0 []")]
+    public void Buying_takes_the_price_unlocks_wears_and_saves_or_refuses_and_changes_nothing(long balance, string cell, bool bought, long after, string savedAtOnce)
     {
         Configure(Hats(), balance);
         Rig.Open();
@@ -34,8 +36,11 @@ public sealed class ShopPurchaseTests : ShopTest
         Rig.Buy();
 
         Assert.Equal(after, Shop.Coins);
+        Assert.Equal(after.ToString(System.Globalization.CultureInfo.InvariantCulture), Shop.coinsText!.Text);
         var item = cell == "hat0" ? Shop.GetActiveCustomization("hat")! : Shop.GetCustomizationByID(cell)!;
         Assert.Equal(bought, Shop.IsCustomizationUnlocked(item));
+        var atOnce = SaveData.Load(ShopModule.SavePath);
+        Assert.Equal(savedAtOnce, $"{atOnce.coins} [{string.Join(" ", atOnce.unlockedItems)}]");
         Rig.Close();
         var stored = SaveData.Load(ShopModule.SavePath);
         Assert.Equal(after, stored.coins);
