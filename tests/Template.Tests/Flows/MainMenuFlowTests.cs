@@ -101,6 +101,7 @@ public sealed class MainMenuFlowTests : FlowTest
         Assert.Equal(SceneFlow.ActiveSceneBuildIndex, UI.ShopPrecedingSceneIndex);
         Assert.True(UI.fadeOverlay!.IsVisible);
         Assert.False(UI.IsVisible(ShopMenu));
+        Assert.False(UI.IsVisible(MainMenu));
         Assert.Equal(["neutral"], Heard());
         Wait(0.5f);
         Assert.Equal("Shop", SceneFlow.ActiveSceneName);
