@@ -22,11 +22,22 @@ public sealed class HudTests : ShellTest
 
     private Vector3 Pulse => UI.totalCoinsTextAnim!.Transform.LocalScale;
 
-    [Fact]
-    public void The_same_total_twice_pulses_once_and_writes_both_labels()
+    // Whether the counter is on show; then its scale at the height of the pulse.
+    [Theory]
+    [InlineData(true, 1.25f)]
+    [InlineData(false, 1f)]
+    public void The_same_total_twice_pulses_a_shown_counter_once_there_and_back_and_writes_both_labels(bool shown, float peak)
     {
+        if (shown)
+        {
+            UI.Show(UIElementType.TotalCoinsText, 0f, 0f, 0f);
+            Wait(0.1f);
+        }
+
         UI.SetTotalCoins(120, true);
-        Wait(0.3f);
+        Wait(0.133f);
+        Assert.Equal(peak, Pulse.X, 0.02f);
+        Wait(0.2f);
         Assert.Equal(Vector3.One, Pulse);
 
         UI.SetTotalCoins(120, true);
