@@ -135,6 +135,23 @@ public sealed class SaveFileFormatTests : Platform.Tests.RuntimeTest
         Assert.Equal(bytes.Length - scoreArray.Length, Occurrences(bytes, scoreArray).Single());
     }
 
+    // The unlocked list's capacity and entries; then its item array (object 5, the first text 7)
+    // and the shared empty array 6 of the equipped list, which end the file.
+    [Theory]
+    [InlineData(2, new[] { "hat" }, """11 05000000 02000000  06 07000000 03 "hat"  0A""")]
+    [InlineData(256, new[] { "hat" }, """11 05000000 00010000  06 07000000 03 "hat"  0D FF""")]
+    [InlineData(257, new[] { "hat" }, """11 05000000 01010000  06 07000000 03 "hat"  0E 00010000""")]
+    [InlineData(3, new[] { "hat", null, "cap" }, """11 05000000 03000000  06 07000000 03 "hat"  0A  06 08000000 03 "cap" """)]
+    public void Empty_entries_fold_into_the_null_record_their_run_needs(int capacity, string?[] entries, string array)
+    {
+        var record = new Shop { unlockedItems = SaveRecords.WithCapacity<string>(capacity, entries!) };
+
+        var bytes = SaveFile.Encode(record, ShopSaveLayout.Instance);
+
+        var tail = HexFixture.Parse(array + " 11 06000000 00000000  0B");
+        Assert.Equal(Convert.ToHexString(tail), Convert.ToHexString(bytes[^tail.Length..]));
+    }
+
     private static readonly Dictionary<string, Func<Gallery>> GalleryCases = new()
     {
         ["no active level"] = () => new Gallery { activeLevelID = null, stage = 2 },
