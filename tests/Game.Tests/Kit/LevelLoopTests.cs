@@ -73,14 +73,25 @@ public class LevelLoopTests : KitTest
         rig.Ui.DisplayPassUI();
         Host.StepSeconds(KitRig.PassWait + 0.1f);
         rig.Ui.DisplayPassUI();
+
+        // The show puts the button back to its own scale, then pulses it.
+        Host.StepSeconds(KitRig.PassWait + 0.05f);
         var largest = 0f;
+        var largestStep = 0f;
+        var last = rig.Ui.nextLevelButton.LocalScale.X;
         for (var i = 0; i < 120; i++)
         {
             Host.Step();
-            largest = MathF.Max(largest, rig.Ui.nextLevelButton.LocalScale.X);
+            var x = rig.Ui.nextLevelButton.LocalScale.X;
+            largest = MathF.Max(largest, x);
+            largestStep = MathF.Max(largestStep, MathF.Abs(x - last));
+            last = x;
         }
 
-        Assert.InRange(largest, KitRig.ButtonScale.X, KitRig.ButtonScale.X * 1.3f + 1e-3f);
+        Assert.Equal(KitRig.ButtonScale.X * 1.3f, largest, 0.01f);
+
+        // There and back: no frame jumps across half the pulse.
+        Assert.InRange(largestStep, 0f, KitRig.ButtonScale.X * 0.15f);
         Assert.Equal(1, Tween.KillTweensOf(rig.Ui.nextLevelButton));
     }
 

@@ -54,13 +54,24 @@ public class PulseWidgetTests : RuntimeTest
         flag.Value = true;
 
         var widest = 0f;
+        var narrowestAfterWidest = float.MaxValue;
+        var largestStep = 0f;
+        var last = button.Transform.LocalScale.X;
         for (var frame = 0; frame < 300; frame++)
         {
             Host.Step();
-            widest = MathF.Max(widest, button.Transform.LocalScale.X);
+            var x = button.Transform.LocalScale.X;
+            widest = MathF.Max(widest, x);
+            narrowestAfterWidest = widest > 2.09f ? MathF.Min(narrowestAfterWidest, x) : narrowestAfterWidest;
+            largestStep = MathF.Max(largestStep, MathF.Abs(x - last));
+            last = x;
         }
 
         Assert.Equal(2.1f, widest, 0.01f);
+        Assert.Equal(2f, narrowestAfterWidest, 0.01f);
+
+        // Back down the way it went up, not by a jump to the start.
+        Assert.InRange(largestStep, 0f, 0.05f);
         Assert.True(button.Transform.IsTweening());
     }
 
