@@ -37,6 +37,7 @@ public class NumberTextTests : TemplateTest
         { "0.01f as written", l => l.SetText(0.01f), "0.01" },
         { "0.29f as written", l => l.SetText(0.29f), "0.29" },
         { "0.1 + 0.2", l => l.SetText(0.1 + 0.2, 5), "0.3" },
+        { "double keeps its own digits", l => l.SetText(12.3456789, 7), "12.3456789" },
         { "tiny with exponent", l => l.SetText(0.00001f, 5), "0.00001" },
         { "large with exponent", l => l.SetText(1.5e20, 2), "18446744073709551615" },
         { "float integer part saturates", l => l.SetText(5e9f), "4294967295" },
@@ -60,14 +61,20 @@ public class NumberTextTests : TemplateTest
         Assert.Equal("5", label.Text);
     }
 
-    [Fact]
-    public void TextLongerThanTheBufferIsCutAtItsEnd()
+    public static TheoryData<string, Action<Label>, string> Overlong => new()
     {
-        var prefix = new string('a', 120);
+        { "digits past the end", l => l.SetText(123456789, new string('a', 120), " coins"), new string('a', 120) + "12345678" },
+        { "a sign past the end", l => l.SetText(-5, new string('a', 128), null), new string('a', 128) },
+        { "a point past the end", l => l.SetText(2.5f, new string('a', 127), null), new string('a', 127) + "2" },
+    };
 
-        label.SetText(123456789, prefix, " coins");
+    [Theory]
+    [MemberData(nameof(Overlong))]
+    public void TextLongerThanTheBufferIsCutAtItsEnd(string name, Action<Label> write, string expected)
+    {
+        write(label);
 
-        Assert.Equal(prefix + "12345678", label.Text);
+        Assert.True(expected == label.Text, $"{name}: got '{label.Text}'");
         label.SetText(42, "", "!");
         Assert.Equal("42!", label.Text);
     }
