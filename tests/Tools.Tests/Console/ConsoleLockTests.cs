@@ -73,6 +73,36 @@ public class ConsoleLockTests : ToolsTest
         Assert.Equal(opens, TalloConsole.IsOpen);
     }
 
+    // A corner and the point pressed for it in an otherwise right sequence; then whether the lock
+    // opens. The corners end at x 270 and 810, y 480 and 1440: the edge itself is outside.
+    [Theory]
+    [InlineData("TL", 270f, 1800f, false)]
+    [InlineData("TL", 100f, 1440f, false)]
+    [InlineData("TL", 269f, 1441f, true)]
+    [InlineData("TR", 810f, 1800f, false)]
+    [InlineData("TR", 980f, 1440f, false)]
+    [InlineData("TR", 811f, 1441f, true)]
+    [InlineData("BR", 810f, 100f, false)]
+    [InlineData("BR", 980f, 480f, false)]
+    [InlineData("BR", 811f, 479f, true)]
+    [InlineData("BL", 270f, 100f, false)]
+    [InlineData("BL", 100f, 480f, false)]
+    [InlineData("BL", 269f, 479f, true)]
+    public void TheDefaultLocksCornersEndJustShortOfAQuarterOfTheScreen(string corner, float x, float y, bool opens)
+    {
+        AttachWith(new TalloConsoleDefaultPassword());
+        Host.Step();
+
+        foreach (var name in new[] { "TL", "TR", "BR", "BL" })
+        {
+            var point = name == corner ? (X: x, Y: y) : Corners[name];
+            Tap(point.X, point.Y);
+            Host.Step();
+        }
+
+        Assert.Equal(opens, TalloConsole.IsOpen);
+    }
+
     [Fact]
     public void OnePressInsideTwoRegionsMeetsOnlyOneStep()
     {
