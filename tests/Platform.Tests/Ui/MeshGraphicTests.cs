@@ -62,20 +62,25 @@ public sealed class MeshGraphicTests : RuntimeTest
         Assert.False(graphic.VerticesDirty || graphic.MaterialDirty || graphic.LayoutDirty);
     }
 
-    public static TheoryData<float, float, UiRectangle> Placements => new()
+    public static TheoryData<float, float, Vector2, UiRectangle, Vector2> Placements => new()
     {
-        // A 200 x 100 graphic centred on the canvas at (540, 960).
-        { 0f, 1f, new UiRectangle(440, 910, 200, 100) },
-        { 0f, 2f, new UiRectangle(340, 860, 400, 200) },
-        { 90f, 1f, new UiRectangle(490, 860, 100, 200) },
+        // A 200 x 100 graphic centred on the canvas at (540, 960), moved by an offset; then its
+        // bounds and where its first corner, the mesh's bottom left, is drawn. Unturned, its
+        // edges fall on whole pixels; turned, they stay where the turn puts them.
+        { 0f, 1f, Vector2.Zero, new UiRectangle(440, 910, 200, 100), new Vector2(440, 910) },
+        { 0f, 2f, Vector2.Zero, new UiRectangle(340, 860, 400, 200), new Vector2(340, 860) },
+        { 90f, 1f, Vector2.Zero, new UiRectangle(490, 860, 100, 200), new Vector2(590, 860) },
+        { 0f, 1f, new Vector2(0.4f, 0.3f), new UiRectangle(440, 910, 200, 100), new Vector2(440, 910) },
+        { 90f, 1f, new Vector2(0.4f, 0.3f), new UiRectangle(490.4f, 860.3f, 100, 200), new Vector2(590.4f, 860.3f) },
     };
 
     [Theory]
     [MemberData(nameof(Placements))]
-    public void The_mesh_is_drawn_in_world_pixels_turned_and_scaled_with_its_object(float degrees, float scale, UiRectangle expectedBounds)
+    public void The_mesh_is_drawn_in_world_pixels_turned_and_scaled_with_its_object(float degrees, float scale, Vector2 offset, UiRectangle expectedBounds, Vector2 firstCorner)
     {
         var graphic = Make<MeshGraphic>(new Vector2(200, 100));
         graphic.Color = new Rgba(1f, 0.5f, 0f);
+        graphic.Rect.AnchoredPosition = offset;
         graphic.Transform.LocalEulerAngles = new Vector3(0f, 0f, degrees);
         graphic.Transform.LocalScale = new Vector3(scale, scale, 1f);
 
@@ -88,7 +93,21 @@ public sealed class MeshGraphicTests : RuntimeTest
         var min = corners.Select(c => c.Position).Aggregate(Vector2.Min);
         var max = corners.Select(c => c.Position).Aggregate(Vector2.Max);
         Assert.True(Vector2.Distance(expectedBounds.Min, min) < 0.01f && Vector2.Distance(expectedBounds.Max, max) < 0.01f, $"drawn over {min}..{max}");
+        Assert.True(Vector2.Distance(firstCorner, corners[0].Position) < 0.01f, $"first corner at {corners[0].Position}");
         Assert.All(corners, c => Assert.Equal(new Rgba32(255, 128, 0), c.Color));
+    }
+
+    [Fact]
+    public void A_mesh_of_more_corners_than_the_first_buffer_holds_is_drawn_whole()
+    {
+        Make<StripGraphic>(new Vector2(200, 100));
+
+        UiSystem.Paint(new DrawListPainter(list));
+
+        var corners = list.Vertices.ToArray();
+        Assert.Equal(StripGraphic.Quads * 4, corners.Length);
+        Assert.Equal(StripGraphic.Quads * 6, list.Commands[0].IndexCount);
+        Assert.Equal(new Vector2(600, 910), corners[^4].Position);
     }
 
     [Fact]
@@ -203,6 +222,29 @@ public sealed class MeshGraphicTests : RuntimeTest
         }
 
         protected override void UpdateMaterial() => MaterialUpdates++;
+    }
+
+    /// <summary>A row of quads across the rectangle, more corners than a plain rectangle needs.</summary>
+    private sealed class StripGraphic : MeshGraphic
+    {
+        public const int Quads = 5;
+
+        protected override void PopulateMesh(UiMeshBuilder builder)
+        {
+            var r = Rect.LocalRectangle;
+            var width = r.Width / Quads;
+            for (var q = 0; q < Quads; q++)
+            {
+                var x = r.X + q * width;
+                var first = builder.VertexCount;
+                builder.AddVertex(new Vector3(x, r.Y, 0f), Rgba32.White, Vector2.Zero);
+                builder.AddVertex(new Vector3(x, r.Top, 0f), Rgba32.White, Vector2.UnitY);
+                builder.AddVertex(new Vector3(x + width, r.Top, 0f), Rgba32.White, Vector2.One);
+                builder.AddVertex(new Vector3(x + width, r.Y, 0f), Rgba32.White, Vector2.UnitX);
+                builder.AddTriangle(first, first + 1, first + 2);
+                builder.AddTriangle(first + 2, first + 3, first);
+            }
+        }
     }
 
     private sealed class SizedGraphic : MeshGraphic
