@@ -59,6 +59,7 @@ public sealed class OnScreenJoystickTests : RuntimeTest
     [InlineData(1f, 300f, 0f, 640f, 500f)]
     [InlineData(0.5f, 300f, 0f, 590f, 500f)]
     [InlineData(0.5f, 0f, -20f, 540f, 490f)]
+    [InlineData(float.NaN, 60f, 0f, 540f, 500f)]
     public void The_base_moves_under_the_press_and_the_knob_follows_the_finger_within_its_range(float range, float dx, float dy, float knobX, float knobY)
     {
         joystick.HandleRange = range;
@@ -78,6 +79,8 @@ public sealed class OnScreenJoystickTests : RuntimeTest
     [Fact]
     public void Releasing_anywhere_brings_input_base_and_knob_back()
     {
+        // A knob laid out off the base's centre goes back to where it was laid out.
+        knob.Transform.LocalPosition = new Vector3(10, 0, 0);
         Host.Injector.Press(Press);
         Host.Step();
         Host.Injector.MoveTo(Press + new Vector2(80, 0));
@@ -89,7 +92,7 @@ public sealed class OnScreenJoystickTests : RuntimeTest
 
         Assert.Equal((Vector2.Zero, false), (joystick.Direction, joystick.IsHeld));
         Assert.Equal(new Vector2(300, 300), background.WorldRectangle.Center);
-        Assert.Equal(new Vector2(300, 300), knob.WorldRectangle.Center);
+        Assert.Equal(new Vector2(310, 300), knob.WorldRectangle.Center);
     }
 
     [Fact]
