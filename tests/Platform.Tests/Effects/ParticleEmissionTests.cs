@@ -74,13 +74,14 @@ public class ParticleEmissionTests : RuntimeTest
 
     [Theory]
     [InlineData(SimulationSpace.Local, 10f)]
-    [InlineData(SimulationSpace.World, 0f)]
+    [InlineData(SimulationSpace.World, 5f)]
     public void LocalParticlesFollowTheirObjectAndWorldParticlesStayWhereTheyWereEmitted(SimulationSpace space, float drawnX)
     {
         var system = Quiet("Trail", playOnActivation: false);
         system.SimulationSpace = space;
         system.StartSpeed = 0f;
         system.Shape = EmitterShape.Sphere(0f);
+        system.Transform.Position = new Vector3(5f, 0f, 0f);
         system.Emit(1);
 
         system.Transform.Position = new Vector3(10f, 0f, 0f);
@@ -106,6 +107,11 @@ public class ParticleEmissionTests : RuntimeTest
         var velocity = system.Transform.TransformDirection(system.Particles[0].Velocity);
         Assert.Equal(-ParticleSystem.Gravity * 0.5f, velocity.Y, 0.01f);
         Assert.Equal(0f, velocity.X, 3);
+
+        // Fallen about half the pull times the time squared, straight down.
+        var fallen = system.Transform.TransformPoint(system.Particles[0].Position);
+        Assert.InRange(fallen.Y, -ParticleSystem.Gravity * 0.5f / 2f * 1.05f, -ParticleSystem.Gravity * 0.5f / 2f * 0.95f);
+        Assert.Equal(0f, fallen.X, 3);
     }
 
     public static TheoryData<string> Shapes => new() { "cone", "sphere", "box" };
