@@ -16,6 +16,8 @@ public class CurveTests : RuntimeTest
         ["looped line"] = () => Wrapped(CurveWrap.Loop),
         ["ping-pong line"] = () => Wrapped(CurveWrap.PingPong),
         ["clamped line"] = () => Wrapped(CurveWrap.Clamp),
+        ["looped line from 1 to 4"] = () => Wrapped(CurveWrap.Loop, start: 1f),
+        ["ping-pong line from 1 to 4"] = () => Wrapped(CurveWrap.PingPong, start: 1f),
     };
 
     public static TheoryData<string, float, float> Values => new()
@@ -42,6 +44,11 @@ public class CurveTests : RuntimeTest
         { "ping-pong line", 1.25f, 0.75f },
         { "ping-pong line", 2.25f, 0.25f },
         { "ping-pong line", -0.25f, 0.25f },
+        // A curve that starts later wraps from its own start; its value is the time less 1.
+        { "looped line from 1 to 4", 4.5f, 0.5f },
+        { "looped line from 1 to 4", 0.5f, 2.5f },
+        { "ping-pong line from 1 to 4", 5f, 2f },
+        { "ping-pong line from 1 to 4", 0f, 1f },
         // Defined values for degenerate curves and times.
         { "empty", 0.5f, 0f },
         { "one key", -10f, 7f },
@@ -90,9 +97,9 @@ public class CurveTests : RuntimeTest
         Assert.Contains(Log.Errors, e => e.Contains("not a number", StringComparison.Ordinal));
     }
 
-    private static AnimationCurve Wrapped(CurveWrap wrap)
+    private static AnimationCurve Wrapped(CurveWrap wrap, float start = 0f)
     {
-        var curve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+        var curve = start == 0f ? AnimationCurve.Linear(0f, 0f, 1f, 1f) : AnimationCurve.Linear(start, 0f, start + 3f, 3f);
         curve.PreWrap = wrap;
         curve.PostWrap = wrap;
         return curve;
