@@ -51,6 +51,7 @@ public sealed class ActionMapReadingTests : RuntimeTest
         { WithBindings(Binding("<Gamepad>/leftStick") + "," + Binding("<Joystick>/trigger")), "bindings[1]: '<Joystick>/trigger' names the device 'Joystick'" },
         { WithBindings(Binding("leftStick")), "bindings[0]: 'leftStick' is not a control path" },
         { WithBindings(Binding("")), "bindings[0]: has no control path" },
+        { WithBindings(Binding("<Keyboard>/")), "bindings[0]: '<Keyboard>/' is not a control path" },
         { WithBindings(Binding("<Keyboard>/w", action: "Fly")), "bindings[0]: names the action 'Fly', which the map does not have" },
         { WithBindings(Binding("<Keyboard>/w", action: "")), "bindings[0]: names no action" },
         { WithBindings(Part("up", "<Keyboard>/w")), "bindings[0]: is a part of a composite but follows no composite binding" },
@@ -72,6 +73,24 @@ public sealed class ActionMapReadingTests : RuntimeTest
         Assert.StartsWith(Source + ": ", error, StringComparison.Ordinal);
         Assert.Contains(expected, error, StringComparison.Ordinal);
         Assert.EndsWith("so no input actions were made.", error, StringComparison.Ordinal);
+    }
+
+    // A keyboard path, the key it names, and a key next to it that it must not read.
+    [Theory]
+    [InlineData("<Keyboard>/9", Key.Digit9, Key.Digit8)]
+    [InlineData("<Keyboard>/0", Key.Digit0, Key.Digit1)]
+    [InlineData("<keyboard>/UPARROW", Key.Up, Key.Down)]
+    public void A_keyboard_path_reads_the_key_it_names_and_no_other(string path, Key named, Key neighbour)
+    {
+        Assert.True(ControlPaths.TryResolve(path, out var source, out var problem), problem);
+
+        Host.Injector.Hold(neighbour);
+        Host.Step();
+        var withNeighbour = source.Read();
+        Host.Injector.Hold(named);
+        Host.Step();
+
+        Assert.Equal((System.Numerics.Vector2.Zero, System.Numerics.Vector2.UnitX), (withNeighbour, source.Read()));
     }
 
     [Fact]
