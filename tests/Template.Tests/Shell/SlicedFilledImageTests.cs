@@ -58,6 +58,32 @@ public sealed class SlicedFilledImageTests : TemplateTest
         Assert.InRange(image.Mesh.TriangleCount, 0, 18);
     }
 
+    // An upright 40 x 100 bar of an upright sprite, red cap at the bottom and blue at the top:
+    // the direction and the fill; then the column read from the bottom up.
+    [Theory]
+    [InlineData(FillDirection.Up, 1f, "RGGGGGGGGB")]
+    [InlineData(FillDirection.Up, 0.5f, "RGGGG.....")]
+    [InlineData(FillDirection.Up, 0.07f, "R.........")]
+    [InlineData(FillDirection.Down, 0.5f, ".....GGGGB")]
+    [InlineData(FillDirection.Down, 0.93f, ".GGGGGGGGB")]
+    public void An_upright_bar_fills_up_or_down_with_whole_caps(FillDirection direction, float fill, string column)
+    {
+        var upright = Texture.Filled(4, 10, Rgba.Green, "upright bar");
+        for (var x = 0; x < 4; x++)
+        {
+            upright.SetPixel(x, 0, Rgba.Red);
+            upright.SetPixel(x, 9, Rgba.Blue);
+        }
+
+        var image = Image(new Vector2(40, 100), new Sprite(upright) { Border = new UiEdges(0, 1, 0, 1) });
+        image.fillDirection = direction;
+        image.fillAmount = fill;
+
+        var pixels = MeshPixels.Render(image, upright);
+
+        Assert.Equal(column, new string([.. Enumerable.Range(0, 10).Select(i => pixels[20, 5 + i * 10] is { } c ? Letter(c) : '.')]));
+    }
+
     [Fact]
     public void A_bar_narrower_than_its_two_caps_shrinks_them_until_they_meet_in_the_middle()
     {
