@@ -81,6 +81,13 @@ public sealed class BonusRewardTests : FlowTest
         Assert.Equal(credited, TalloTemplate.Shop!.Coins);
         Assert.Equal(credited, ShopModule.SaveData.Load(ShopModule.SavePath).coins);
         Assert.Equal(credited > 0, UI.activeSpawnedCoins.Count > 0);
+
+        // The video came after continue opened: continue is shut again, and a paid bonus skips the next interstitial.
+        var continueButton = variant == Bonus.RotatingStick ? UI.bonusLevelRewardV1ContinueButton! : UI.bonusLevelRewardV2ContinueButton!;
+        Assert.False(continueButton.Interactable);
+        TalloTemplate.Ads!.ShowInterstitialAd();
+        Assert.Equal(credited <= 0, AdNetwork.Showing is not null);
+        AdNetwork.Close();
         Assert.True(UI.IsVisible(BonusLevelRewardMenu));
         Wait(1.6f);
         Assert.False(UI.IsVisible(BonusLevelRewardMenu));
@@ -118,6 +125,38 @@ public sealed class BonusRewardTests : FlowTest
 
         Assert.Equal(0L, TalloTemplate.Shop!.Coins);
         Assert.Equal("100", (v1 ? UI.bonusLevelRewardV1Amount! : UI.bonusLevelRewardV2Amount!).Text);
+    }
+
+    // The variant and the remote "bonus_continue_skip_interstitial" ("-" for none); then whether the next interstitial shows.
+    [Theory]
+    [InlineData(Bonus.RotatingStick, "-", true)]
+    [InlineData(Bonus.RotatingStick, "true", false)]
+    [InlineData(Bonus.PredefinedMultiplier, "false", true)]
+    [InlineData(Bonus.PredefinedMultiplier, "true", false)]
+    public void A_continue_without_the_video_clicks_shuts_the_screen_at_once_and_skips_the_next_interstitial_only_when_asked(Bonus variant, string remote, bool interstitial)
+    {
+        if (remote != "-")
+        {
+            TalloTemplate.Analytics!.SetRemoteValue(UIModule.BONUS_SKIP_INTERSTITIAL_KEY, bool.Parse(remote));
+        }
+
+        ConfigureAds();
+        UI.BonusLevelRewardMenuType = variant;
+        UI.Show(BonusLevelRewardMenu, 0f, 0f, 0f);
+        var v1 = variant == Bonus.RotatingStick;
+        var continueButton = v1 ? UI.bonusLevelRewardV1ContinueButton! : UI.bonusLevelRewardV2ContinueButton!;
+        var videoButton = v1 ? UI.bonusLevelRewardV1AdDummyButton! : UI.bonusLevelRewardV2AdButton!;
+        Wait(1.6f);
+        Quiet();
+
+        continueButton.OnClick.Invoke();
+
+        Assert.Equal(["positive"], Heard());
+        Assert.Equal((false, true), (UI.IsVisible(BonusLevelRewardMenu), UI.IsVisible(LevelCompletedMenu)));
+        Assert.Equal((false, false), (continueButton.Interactable, videoButton.Interactable));
+        Assert.False(v1 && UI.bonusLevelRewardBarStick!.Enabled);
+        TalloTemplate.Ads!.ShowInterstitialAd();
+        Assert.Equal(interstitial, AdNetwork.Showing is not null);
     }
 
     [Fact]
