@@ -78,6 +78,10 @@ public sealed class ShopOutfitTests : ShopTest
         Assert.Equal(0.75f, Shop.buyButton.GetComponent<Platform.Ui.CanvasGroup>()!.Alpha);
         Rig.Select("hat1");
         Assert.True(Shop.buyButton.Interactable);
+        Assert.Equal(1f, Shop.buyButton.GetComponent<Platform.Ui.CanvasGroup>()!.Alpha);
+        Shop.IncrementCoins(50, false);
+        Rig.Select("hat2");
+        Assert.True(Shop.buyButton.Interactable, "a balance of exactly the price buys");
         Rig.Select("hat0");
         Assert.False(Shop.buyButton.Object.ActiveSelf);
     }
