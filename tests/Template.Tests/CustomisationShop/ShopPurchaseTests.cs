@@ -145,6 +145,7 @@ public sealed class ShopPurchaseTests : ShopTest
         Assert.True(Host.StepUntil(() => !Shop.IsBusy, (int)(5 * perHop * 60) + 60));
         Assert.Same(won, Shop.GetActiveCustomization("skin"));
         Assert.Same(won, Shop.SelectedItem!.CustomizationItem);
+        Assert.True(Rig.Cell(won.ID).IsUnlocked);
     }
 
     [Fact]
