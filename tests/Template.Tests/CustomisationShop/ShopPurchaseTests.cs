@@ -223,8 +223,9 @@ public sealed class ShopPurchaseTests : ShopTest
         Host.StepSeconds(0.1f);
         Assert.Equal(1f, Shop.nextRankProgress.fillAmount);
         Assert.Equal("Rank 2", Shop.rankText!.Text);
-        Assert.True(Shop.rankUpAnim!.Object.ActiveSelf);
+        Assert.Equal((true, false), (Shop.rankUpAnim!.Object.ActiveSelf, Shop.rankText.Object.ActiveSelf));
         Host.StepSeconds(1.05f);
+        Assert.Equal((false, true), (Shop.rankUpAnim.Object.ActiveSelf, Shop.rankText.Object.ActiveSelf));
         Assert.Equal(0f, Shop.nextRankProgress.fillAmount);
         Assert.True(Shop.shopCanvasGroup.Interactable);
         Assert.True(Shop.shopCanvasGroup.BlocksPointer);
