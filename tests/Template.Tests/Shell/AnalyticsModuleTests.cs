@@ -28,6 +28,8 @@ public sealed class AnalyticsModuleTests : TemplateTest
         { float.NaN, -1 },
         { float.PositiveInfinity, -1 },
         { 3e9f, -1 },
+        { -3e9f, -1 },
+        { -2147483648f, int.MinValue },
         { "1e20", -1 },
         { "NaN", -1 },
         { null, -1 },
