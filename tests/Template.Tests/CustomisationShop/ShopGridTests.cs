@@ -8,6 +8,36 @@ public sealed class ShopGridTests : ShopTest
     private static ShopConfiguration.TabHolder TabOf(string category, int items) =>
         ShopRig.Tab(category, 0, [.. Enumerable.Range(1, items).Select(i => ($"{category}{i}", 10L * i))]);
 
+    // How the shop was entered; then whether its menu is still up, whether the main menu came
+    // back, and the scene once the fade is over ("here" for the scene the shop was shown in).
+    [Theory]
+    [InlineData("over the main menu", false, true, "here")]
+    [InlineData("in its own scene", false, false, "Level")]
+    [InlineData("with a close handler that takes over", true, false, "here")]
+    [InlineData("with a close handler that declines", false, true, "here")]
+    public void The_close_button_goes_back_the_way_the_shop_was_entered(string entered, bool shopUp, bool mainMenuUp, string scene)
+    {
+        var here = Platform.Scenes.SceneFlow.ActiveSceneName;
+        Platform.Scenes.SceneFlow.SetBuildList(new Platform.Scenes.SceneDefinition("Level", () => { }), new Platform.Scenes.SceneDefinition(here, () => { }));
+        var configuration = ShopRig.Configuration(TabOf("hat", 2));
+        configuration.m_shopScene = entered == "in its own scene" ? here : "";
+        Configure(configuration);
+        Shop.CloseShopHandler = entered.StartsWith("with", StringComparison.Ordinal) ? () => entered.EndsWith("over", StringComparison.Ordinal) : null;
+        Rig.Module.ShopPrecedingSceneIndex = 0;
+        Rig.Open();
+
+        Rig.Click(Shop.closeButton);
+        var shopAfter = Rig.Module.IsVisible(UIElementType.ShopMenu);
+        Host.StepSeconds(1f);
+
+        Assert.Equal(shopUp, shopAfter);
+        Assert.Equal(scene == "here" ? here : scene, Platform.Scenes.SceneFlow.ActiveSceneName);
+        if (scene == "here")
+        {
+            Assert.Equal(mainMenuUp, Rig.Module.IsVisible(UIElementType.MainMenu));
+        }
+    }
+
     [Fact]
     public void Tabs_span_equal_fractions_and_the_open_one_is_drawn_over_the_panel()
     {
