@@ -156,8 +156,13 @@ public sealed class HudTests : ShellTest
         Platform.Frame.Time.TimeScale = 0f;
         var coin = UI.spawnedCoinsPool!.Pop()!;
 
-        coin.Animate(Vector3.Zero, new Vector3(500f, 900f, 0f), UI.collectedCoinsScaleCurve, 1f, speed, 4);
-        Wait(seconds - 0.05f);
+        coin.Animate(Vector3.Zero, new Vector3(500f, 900f, 0f), UI.collectedCoinsScaleCurve, 2f, speed, 4);
+        Wait(seconds / 2f);
+
+        // Half way in time, a quarter of the way there: the coin speeds up towards the counter.
+        Assert.True(Vector3.Distance(new Vector3(125f, 225f, 0f), coin.Transform.Position) < 20f, $"at {coin.Transform.Position}");
+        Assert.Equal(2f, coin.Transform.LocalScale.X, 0.001f);
+        Wait(seconds / 2f - 0.05f);
         Assert.Equal(0, UI.DisplayedTotalCoins);
         Wait(0.1f);
 
