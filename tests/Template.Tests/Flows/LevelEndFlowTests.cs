@@ -25,8 +25,11 @@ public sealed class LevelEndFlowTests : FlowTest
         Answer(true);
         UI.LevelCompleteMenuType = variant;
         Time.TimeScale = 0f;
+        UI.Show(TopRestartButton, 0f, 0f, 0f);
+        UI.Show(TopSkipLevelButton, 0f, 0f, 0f);
 
         UI.Show(LevelCompletedMenu, 0f, 0f, 0f);
+        Assert.Equal((false, false), (UI.IsVisible(TopRestartButton), UI.IsVisible(TopSkipLevelButton)));
         var asked = Asked.Count;
         Wait(0.9f);
         var askedEarly = Asked.Count;
@@ -67,6 +70,12 @@ public sealed class LevelEndFlowTests : FlowTest
 
         Assert.Equal(restartOnly, UI.levelFailedRestartOnlyModeAnim!.Object.ActiveSelf);
         Assert.Equal(allowSkip, UI.levelFailedAllowSkipModeAnim!.Object.ActiveSelf);
+
+        // The skip variant has its own way on, so the top bar's restart and skip step aside.
+        UI.Show(TopRestartButton, 0f, 0f, 0f);
+        UI.Show(TopSkipLevelButton, 0f, 0f, 0f);
+        UI.Show(LevelFailedMenu, 0f, 0f, 0f);
+        Assert.Equal((restartOnly, restartOnly), (UI.IsVisible(TopRestartButton), UI.IsVisible(TopSkipLevelButton)));
     }
 
     // The remote countdown length (null for none); then the seconds it really takes.
