@@ -50,6 +50,9 @@ public sealed class AudioModuleTests : ShellTest
 
         // Played clips still play (silently); only the clicks ask the switch.
         Assert.NotNull(Audio.Play2DClip(HalfSecond, false));
+
+        Audio.AudioEnabled = true;
+        Assert.Equal((1f, 1), (AudioListener.MasterVolume, Preferences.GetInt(AudioModule.AUDIO_ENABLED_KEY, 0)));
     }
 
     // The second call half way through a one-second fade from 1 to 0, and the volume a second
