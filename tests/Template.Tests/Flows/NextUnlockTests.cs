@@ -73,6 +73,11 @@ public sealed class NextUnlockTests : FlowTest
         Assert.True(UI.nextUnlockCoroutine!.IsRunning);
         Assert.NotSame(first, UI.nextUnlock);
         Assert.Equal("0%", Percent);
+
+        // The last step's unlocked look is put away: the share and the lock are back, the equip is gone.
+        Assert.Equal(
+            (true, false, true, false),
+            (UI.nextUnlockProgressText!.Object.ActiveSelf, UI.nextUnlockUnlockedAnim!.Object.ActiveSelf, UI.nextUnlockLockIcon!.ActiveSelf, UI.nextUnlockEquipButton!.Object.ActiveSelf));
     }
 
     [Fact]
