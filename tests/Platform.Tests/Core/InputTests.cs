@@ -94,6 +94,7 @@ public class InputTests : RuntimeTest
         Assert.Equal(7, Input.Input.PointerId);
         Assert.Equal(new Vector2(12, 10), Input.Input.PointerPosition);
         Assert.Equal([TouchPhase.Moved, TouchPhase.Began], Input.Input.Touches.Select(t => t.Phase));
+        Assert.Equal(new Vector2(2, 0), Input.Input.GetTouch(0).Delta);
 
         Host.Injector.EndTouch(7);
         Host.Step();
@@ -111,8 +112,15 @@ public class InputTests : RuntimeTest
         Assert.Equal(1f, Input.Input.GetAxisRaw(Input.Input.Horizontal));
         Assert.Equal(1f, Input.Input.GetAxis(Input.Input.Horizontal));
         Assert.Equal(-0.5f, Input.Input.GetAxisRaw(Input.Input.Vertical));
-        Assert.True(Input.Input.GetKey(Key.D) && !Input.Input.GetKeyDown(Key.D));
+        Assert.True(Input.Input.GetKey(Key.D) && !Input.Input.GetKeyDown(Key.D) && !Input.Input.GetKeyUp(Key.D));
         Assert.Equal(0f, Input.Input.GetAxis("Jump"));
         Assert.Single(Log.Errors, e => e.Contains("'Jump'"));
+
+        // A key's release lasts one frame.
+        Host.Injector.Lift(Key.D);
+        Host.Step();
+        Assert.True(Input.Input.GetKeyUp(Key.D) && !Input.Input.GetKey(Key.D));
+        Host.Step();
+        Assert.False(Input.Input.GetKeyUp(Key.D));
     }
 }
