@@ -16,7 +16,7 @@ internal sealed class EffectsSystem : IFrameSystem
         var scaled = Time.DeltaTime;
         var unscaled = Time.UnscaledDeltaTime;
 
-        var players = EffectsWorld.PlayerItems;
+        var players = PosePlayers.Items;
         var count = players.Count;
         for (var i = 0; i < count && i < players.Count; i++)
         {

@@ -25,7 +25,7 @@ public class Animator : Component, IPosePlayer
     private float speed = 1f;
     private bool requestedWhileOff;
 
-    public Animator() => EffectsWorld.Add(this);
+    public Animator() => PosePlayers.Add(this);
 
     /// <summary>Multiplies every state's speed; 0 holds the pose while the animator still steps.</summary>
     public float Speed

@@ -18,7 +18,7 @@ public sealed class LegacyAnimation : Objects.Component, IPosePlayer
     private readonly PoseCache poses = new();
     private LegacyAnimationState? playing;
 
-    public LegacyAnimation() => EffectsWorld.Add(this);
+    public LegacyAnimation() => PosePlayers.Add(this);
 
     public bool PlayAutomatically { get; set; }
 
