@@ -1,4 +1,4 @@
-using Game.Kit.Managers;
+using Game.Kit.Values;
 using Platform.Objects;
 
 namespace Game.Workshop;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Game.Kit.Managers;
+using Game.Kit.Values;
 using Platform.Logging;
 using Platform.Objects;
 using Platform.Pooling;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Kit.Feedback;
+using Game.Kit.Managers;
 using Platform.Device;
 using Platform.Objects;
 using Platform.Rendering;

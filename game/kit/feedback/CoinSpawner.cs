@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Kit.Managers;
+using Game.Kit.Values;
 using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Pooling;

@@ -1,12 +1,13 @@
 using System.Numerics;
-using Game.Kit.Managers;
+using Game.Kit.Feedback;
+using Game.Kit.Values;
 using Platform.Logging;
 using Platform.Objects;
 using Platform.Pooling;
 using Platform.Tweens;
 using Platform.Ui;
 
-namespace Game.Kit.Feedback;
+namespace Game.Kit.Managers;
 
 /// <summary>
 /// Shows a pooled money text that rises and shrinks, and goes back to its pool when the rise ends.

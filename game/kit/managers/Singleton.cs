@@ -1,4 +1,5 @@
 using Game.Kit.Feedback;
+using Game.Kit.Values;
 using Platform.Logging;
 using Platform.Objects;
 

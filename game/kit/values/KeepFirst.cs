@@ -1,6 +1,6 @@
 using Platform.Objects;
 
-namespace Game.Kit.Managers;
+namespace Game.Kit.Values;
 
 /// <summary>
 /// The keep-first rule of the kit's single-instance components: the first live one holds the

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Kit.Feedback;
+using Game.Kit.Managers;
 using Platform.Audio;
 using Platform.Effects;
 using Platform.Objects;
