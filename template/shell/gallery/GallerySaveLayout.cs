@@ -1,7 +1,8 @@
 using System.Formats.Nrbf;
+using TalloTemplateNamespace.Save;
 using SaveData = TalloTemplateNamespace.GalleryModule.SaveData;
 
-namespace TalloTemplateNamespace.Save;
+namespace TalloTemplateNamespace;
 
 /// <summary>
 /// "levels.dat": header, library, the record, its text list and its score list, the two item

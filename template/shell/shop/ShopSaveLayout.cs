@@ -1,7 +1,8 @@
 using System.Formats.Nrbf;
+using TalloTemplateNamespace.Save;
 using SaveData = TalloTemplateNamespace.ShopModule.SaveData;
 
-namespace TalloTemplateNamespace.Save;
+namespace TalloTemplateNamespace;
 
 /// <summary>
 /// "configuration.dat": header, library, the record, its two text lists (the second refers to

@@ -1,5 +1,6 @@
 using System.Text;
 using Platform.Storage;
+using TalloTemplateNamespace;
 using TalloTemplateNamespace.Save;
 using Gallery = TalloTemplateNamespace.GalleryModule.SaveData;
 using Shop = TalloTemplateNamespace.ShopModule.SaveData;

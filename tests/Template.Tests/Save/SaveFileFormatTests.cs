@@ -1,4 +1,5 @@
 using Platform.Storage;
+using TalloTemplateNamespace;
 using TalloTemplateNamespace.Save;
 using Gallery = TalloTemplateNamespace.GalleryModule.SaveData;
 using Shop = TalloTemplateNamespace.ShopModule.SaveData;

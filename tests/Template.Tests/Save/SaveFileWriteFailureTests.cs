@@ -1,3 +1,4 @@
+using TalloTemplateNamespace;
 using TalloTemplateNamespace.Save;
 using Shop = TalloTemplateNamespace.ShopModule.SaveData;
 
