@@ -1,0 +1,77 @@
+namespace Platform.Tests.Architecture;
+
+/// <summary>
+/// One layer order: the folders under <see cref="Root"/>, lowest first. Sources in a folder may use
+/// what is declared in the folders before it, never what is declared in a folder after it. A source
+/// file belongs to the longest listed folder that holds it; "." stands for the root's own files only.
+/// </summary>
+public sealed record Layering(string Root, string[] Folders)
+{
+    /// <summary>The one place the layers are written.</summary>
+    public static readonly Layering[] All =
+    [
+        new("platform",
+        [
+            "mathematics", "files", "logging", "storage", "analytics", "input", "publisher", "haptics",
+            "quality", "frame", "device", "ads", "objects", "scenes", "rendering", "camerarig", "audio",
+            "tweens", "physics", "ui", "effects", "joystick", "pointer", "paths", "pooling", "painting",
+            "hosting", "testing",
+        ]),
+        new("platform/ui", ["text", ".", "drawing", "gui", "widgets", "mesh", "events", "layout"]),
+        new("platform/effects", ["animation", "particles", "."]),
+        new("template",
+        [
+            "core", "shell/save", "shell/analytics", "shell/audio", "shell/ui/pointer", "shell/ui/widgets", "shell/ui/elements", "shell/ads",
+            "shell/ui/layout", "shell/hud", "shell/ui/module", "shell/ui/bonus", "shell/ui/levelend", "shell/shop", "shell/gallery", "core/hub",
+        ]),
+        new("game/kit", ["values", "events", "fsm", "input", "save", "feedback", "managers", "loading", "player", "ui"]),
+    ];
+
+    /// <summary>Folders that still use one above them, each with the folder it uses: the tangles left to
+    /// undo. An entry goes when its folders are untangled; none may be added.</summary>
+    public static readonly (string Folder, string Above)[] Tangled =
+    [
+        ("platform/ui", "platform/ui/layout"),
+        ("platform/ui", "platform/ui/widgets"),
+        ("platform/ui/drawing", "platform/ui/events"),
+        ("platform/ui/drawing", "platform/ui/gui"),
+        ("platform/ui/drawing", "platform/ui/widgets"),
+        ("platform/ui/widgets", "platform/ui/events"),
+        ("template/shell/ads", "template/core/hub"),
+        ("template/shell/audio", "template/core/hub"),
+        ("template/shell/gallery", "template/core/hub"),
+        ("template/shell/hud", "template/core/hub"),
+        ("template/shell/hud", "template/shell/ui/module"),
+        ("template/shell/shop", "template/core/hub"),
+        ("template/shell/ui/bonus", "template/core/hub"),
+        ("template/shell/ui/bonus", "template/shell/shop"),
+        ("template/shell/ui/elements", "template/core/hub"),
+        ("template/shell/ui/layout", "template/core/hub"),
+        ("template/shell/ui/levelend", "template/core/hub"),
+        ("template/shell/ui/module", "template/core/hub"),
+        ("template/shell/ui/module", "template/shell/gallery"),
+        ("template/shell/ui/module", "template/shell/shop"),
+        ("template/shell/ui/module", "template/shell/ui/bonus"),
+        ("template/shell/ui/module", "template/shell/ui/levelend"),
+    ];
+
+    /// <summary>The place of a source file in this order, or -1 when the order does not cover it.</summary>
+    public int LayerOf(string file)
+    {
+        var folder = Path.GetDirectoryName(file)!.Replace('\\', '/');
+        var best = -1;
+        for (var layer = 0; layer < Folders.Length; layer++)
+        {
+            var path = Folders[layer] == "." ? Root : $"{Root}/{Folders[layer]}";
+            var holds = Folders[layer] == "." ? folder == Root : SourceProjects.Within(folder, path);
+            if (holds && (best < 0 || path.Length > Name(best).Length))
+            {
+                best = layer;
+            }
+        }
+
+        return best;
+    }
+
+    public string Name(int layer) => Folders[layer] == "." ? Root : $"{Root}/{Folders[layer]}";
+}
