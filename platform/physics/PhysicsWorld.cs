@@ -1,4 +1,5 @@
 using Platform.Frame;
+using Platform.Mathematics;
 using Platform.Objects;
 
 namespace Platform.Physics;

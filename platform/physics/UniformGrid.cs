@@ -1,3 +1,5 @@
+using Platform.Mathematics;
+
 namespace Platform.Physics;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Platform.Mathematics;
 using Platform.Objects;
 
 namespace Platform.Rendering;

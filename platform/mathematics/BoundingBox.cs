@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Rendering;
+namespace Platform.Mathematics;
 
 /// <summary>An axis-aligned box, as its minimum and maximum corners.</summary>
 public readonly record struct BoundingBox(Vector3 Min, Vector3 Max)
@@ -17,6 +17,16 @@ public readonly record struct BoundingBox(Vector3 Min, Vector3 Max)
 
     public bool Contains(Vector3 point) =>
         point.X >= Min.X && point.Y >= Min.Y && point.Z >= Min.Z && point.X <= Max.X && point.Y <= Max.Y && point.Z <= Max.Z;
+
+    /// <summary>True when the boxes share at least a point (touching faces count).</summary>
+    public bool Intersects(in BoundingBox other) =>
+        Min.X <= other.Max.X && other.Min.X <= Max.X &&
+        Min.Y <= other.Max.Y && other.Min.Y <= Max.Y &&
+        Min.Z <= other.Max.Z && other.Min.Z <= Max.Z;
+
+    public BoundingBox Expanded(float margin) => new(Min - new Vector3(margin), Max + new Vector3(margin));
+
+    public BoundingBox Union(in BoundingBox other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
     /// <summary>The box that holds this box after it is moved by <paramref name="matrix"/>.</summary>
     public BoundingBox Transformed(Matrix4x4 matrix)
