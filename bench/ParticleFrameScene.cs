@@ -105,7 +105,7 @@ internal sealed class ParticleFrameScene : IFramePair
                 system.StartLifetime = float.MaxValue;
                 system.StartSpeed = 0f;
                 system.StartSize = new ParticleRange(0.1f, 0.3f);
-                system.StartColor = new ColourRange(new Rgba(1f, 0.4f, 0.1f), new Rgba(0.2f, 0.9f, 1f));
+                system.StartColor = new ColorRange(new Rgba(1f, 0.4f, 0.1f), new Rgba(0.2f, 0.9f, 1f));
                 system.Shape = EmitterShape.Box(new Vector3(3.5f, 3.5f, 1f));
                 system.MaxParticles = Count / Systems;
                 system.Emit(Count / Systems);

@@ -59,7 +59,7 @@ public abstract class Collider : Component
 
         var direction = ray.Direction / length;
         ResolveShape(out var shape);
-        if (!RayTests.Test(shape, ray.Origin, direction, out var distance, out var normal, out var uv) || distance > maxDistance)
+        if (!ShapeRaycast.Test(shape, ray.Origin, direction, out var distance, out var normal, out var uv) || distance > maxDistance)
         {
             return false;
         }

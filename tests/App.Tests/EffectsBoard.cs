@@ -128,7 +128,7 @@ public sealed class EffectsBoard
         system.StartLifetime = new ParticleRange(1f, 1.3f);
         system.StartSpeed = new ParticleRange(4.5f, 5.5f);
         system.StartSize = new ParticleRange(0.14f, 0.26f);
-        system.StartColor = new ColourRange(FountainLow, FountainHigh);
+        system.StartColor = new ColorRange(FountainLow, FountainHigh);
         system.GravityModifier = 0.75f;
         system.Shape = EmitterShape.Cone(9f, 0.15f);
         system.MaxParticles = 400;
@@ -146,7 +146,7 @@ public sealed class EffectsBoard
         system.StartLifetime = new ParticleRange(1.2f, 1.8f);
         system.StartSpeed = new ParticleRange(0.6f, 1.6f);
         system.StartSize = new ParticleRange(0.12f, 0.22f);
-        system.StartColor = new ColourRange(BurstLow, BurstHigh);
+        system.StartColor = new ColorRange(BurstLow, BurstHigh);
         system.GravityModifier = 0.08f;
         system.Shape = EmitterShape.Sphere(0.25f);
         system.StopAction = ParticleStopAction.Deactivate;

@@ -66,7 +66,7 @@ public static class EffectsPack
         system.StartLifetime = new ParticleRange(life.Low, life.High);
         system.StartSpeed = new ParticleRange(speed.Low, speed.High);
         system.StartSize = new ParticleRange(size.Low, size.High);
-        system.StartColor = new ColourRange(SceneParts.Hex(from), SceneParts.Hex(to));
+        system.StartColor = new ColorRange(SceneParts.Hex(from), SceneParts.Hex(to));
         system.MaxParticles = 500;
         return system;
     }

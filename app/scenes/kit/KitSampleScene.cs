@@ -129,7 +129,7 @@ public static class KitSampleScene
                 system.StartLifetime = new ParticleRange(lifetime * 0.7f, lifetime);
                 system.StartSpeed = new ParticleRange(1.5f, 3.5f);
                 system.StartSize = new ParticleRange(0.1f, 0.2f);
-                system.StartColor = new ColourRange(low, high);
+                system.StartColor = new ColorRange(low, high);
                 system.GravityModifier = 0.5f;
                 system.Shape = EmitterShape.Sphere(0.2f);
                 effect.AddComponent<ParticleFlusher>();

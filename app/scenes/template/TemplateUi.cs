@@ -369,7 +369,7 @@ public static class TemplateUi
         system.StartLifetime = new ParticleRange(1.2f, 1.8f);
         system.StartSpeed = new ParticleRange(3f, 6f);
         system.StartSize = new ParticleRange(0.08f, 0.16f);
-        system.StartColor = new ColourRange(low, high);
+        system.StartColor = new ColorRange(low, high);
         system.GravityModifier = 0.6f;
         system.Shape = EmitterShape.Cone(35f, 0.2f);
         return system;

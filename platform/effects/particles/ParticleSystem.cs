@@ -55,7 +55,7 @@ public sealed class ParticleSystem : Component
     /// <summary>Side of the particle's square, in world units.</summary>
     public ParticleRange StartSize { get; set; } = 1f;
 
-    public ColourRange StartColor { get; set; } = Rgba.White;
+    public ColorRange StartColor { get; set; } = Rgba.White;
 
     /// <summary>Multiplies <see cref="Gravity"/>, pulling along the world's -y.</summary>
     public float GravityModifier { get; set; }

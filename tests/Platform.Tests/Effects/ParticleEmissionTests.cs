@@ -168,7 +168,7 @@ public class ParticleEmissionTests : RuntimeTest
         var system = Quiet("Confetti", playOnActivation: false);
         system.StartSize = new ParticleRange(0.2f, 0.6f);
         system.StartLifetime = 2f;
-        system.StartColor = new ColourRange(Rgba.Red, Rgba.Blue);
+        system.StartColor = new ColorRange(Rgba.Red, Rgba.Blue);
 
         system.Emit(200);
 

@@ -6,7 +6,7 @@ namespace Platform.Physics;
 /// Ray against resolved shapes. A ray meets a surface from outside: a ray that starts inside a
 /// shape does not hit it. The direction must be of unit length.
 /// </summary>
-internal static class RayTests
+internal static class ShapeRaycast
 {
     public static bool Test(in Shape shape, Vector3 origin, Vector3 direction, out float distance, out Vector3 normal, out Vector2 uv) =>
         shape.Kind switch
