@@ -60,8 +60,8 @@ internal static class Overlaps
 
     private static bool CapsuleBox(in Shape capsule, in Shape box)
     {
-        var distance = Distances.SegmentBoxLocal(box.ToLocal(capsule.SegmentStart), box.ToLocal(capsule.SegmentEnd), box.HalfExtents, out _, out _);
-        return Within(distance, capsule.Radius);
+        var distanceSquared = Distances.SegmentBoxLocal(box.ToLocal(capsule.SegmentStart), box.ToLocal(capsule.SegmentEnd), box.HalfExtents, out _, out _);
+        return Within(distanceSquared, capsule.Radius);
     }
 
     /// <summary>Separating axes: the two boxes' face normals and the nine cross products of their
