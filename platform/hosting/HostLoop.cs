@@ -9,7 +9,7 @@ namespace Platform.Hosting;
 public sealed class HostLoop(IAppWindow window, Action step)
 {
     /// <summary>
-    /// Runs frames with <paramref name="step"/> until the game quits; the frame after the window
+    /// Runs frames with the loop's step until the game quits; the frame after the window
     /// was closed, or the <paramref name="maxFrames"/>th, is the last, and
     /// <paramref name="beforeLastFrame"/> runs just before it. Returns the frames run.
     /// </summary>

@@ -83,7 +83,7 @@ public sealed class Texture
     /// <summary>Set by a back end: its uploaded copy of this texture.</summary>
     public object? DeviceData { get; set; }
 
-    /// <summary>The raw pixels, four bytes (R, G, B, A) each; call <see cref="MarkChanged"/> after writing through it.</summary>
+    /// <summary>The raw pixels, four bytes (R, G, B, A) each; call <see cref="MarkChanged()"/> after writing through it.</summary>
     public Span<byte> Pixels => pixels;
 
     public ReadOnlySpan<byte> PixelData => pixels;
