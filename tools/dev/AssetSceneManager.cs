@@ -41,10 +41,6 @@ public sealed class AssetSceneManager : Component
     private SceneObject? lastPlayedCategory;
     private bool _isCharacterActive = true;
 
-    public SceneObject? LastPlayedParticle => lastPlayedParticle;
-
-    public SceneObject? LastPlayedCategory => lastPlayedCategory;
-
     public static int GetCategoryId(string categoryName) => EffectCategories.IdOf(categoryName);
 
     public void PlayParticle(int id)

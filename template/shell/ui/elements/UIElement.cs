@@ -49,9 +49,6 @@ public partial class UIElement
 
     public bool IsVisible { get; private set; }
 
-    /// <summary>The root canvas record this element belongs to; empty until <see cref="Initialize"/>.</summary>
-    public UIElementCanvas? CanvasHolder => canvasHolder;
-
     private SceneObject RootObject => m_navigationHandler!.Object;
 
     public void Initialize(UIElementCanvas canvas)

@@ -12,9 +12,6 @@ public sealed partial class SlicedFilledImage
 
     static SlicedFilledImage() => TemplateRuntime.OnReset(static () => m_TrackedTexturelessImages.Clear());
 
-    /// <summary>Whether the image waits for its sprite's atlas.</summary>
-    public bool IsWaitingForAtlas => m_Tracked;
-
     /// <summary>Images waiting for an atlas, each once.</summary>
     public static int TrackedCount => m_TrackedTexturelessImages.Count;
 
