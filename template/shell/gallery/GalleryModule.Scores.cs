@@ -1,6 +1,5 @@
-using System.IO;
-using Platform.Logging;
 using Platform.Objects;
+using TalloTemplateNamespace.Save;
 
 namespace TalloTemplateNamespace;
 
@@ -67,15 +66,7 @@ public partial class GalleryModule
     /// <summary>Deletes the save file and starts from a fresh record; the configuration and the menu stay as they are.</summary>
     public void ResetSettings()
     {
-        try
-        {
-            File.Delete(SavePath);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"{SaveData.FileName} could not be deleted: {exception}");
-        }
-
+        SaveFile.Delete(SavePath);
         LoadSettings();
     }
 
