@@ -9,7 +9,7 @@ namespace Game.Kit.Managers;
 /// </summary>
 public static class MoneyFormat
 {
-    private static readonly string[] Suffixes = ["", "K", "M", "B", "T"];
+    private static readonly string[] Suffixes = [UIManager.underThousand, UIManager.thousand, UIManager.million, UIManager.billion, UIManager.trillion];
 
     public static string Format(int money)
     {
