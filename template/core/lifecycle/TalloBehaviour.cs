@@ -11,41 +11,27 @@ public abstract class TalloBehaviour : Component
     /// <summary>Every instance whose creation hook ran and whose destruction hook did not; not unique by construction.</summary>
     protected static readonly List<TalloBehaviour> behaviours = new(8);
 
-    public static void TriggerLevelInitialized()
+    public static void TriggerLevelInitialized() => Broadcast(false, static (behaviour, _) => behaviour.OnLevelInitialized());
+
+    public static void TriggerLevelStarted() => Broadcast(false, static (behaviour, _) => behaviour.OnLevelStarted());
+
+    public static void TriggerLevelFinished(bool success) => Broadcast(success, static (behaviour, won) => behaviour.OnLevelFinished(won));
+
+    public static void TriggerLevelClosed() => Broadcast(false, static (behaviour, _) => behaviour.OnLevelClosed());
+
+    /// <summary>Forgets every registered instance; part of <see cref="TemplateRuntime.Reset"/>.</summary>
+    internal static void ResetRegistry() => behaviours.Clear();
+
+    /// <summary>Calls <paramref name="hear"/> on every registered instance in creation order, passing
+    /// <paramref name="argument"/> without a closure, so a broadcast allocates nothing.</summary>
+    private static void Broadcast(bool argument, Action<TalloBehaviour, bool> hear)
     {
         // The count is read before every call, so instances created by a hook are reached as well.
         for (var i = 0; i < behaviours.Count; i++)
         {
-            behaviours[i].OnLevelInitialized();
+            hear(behaviours[i], argument);
         }
     }
-
-    public static void TriggerLevelStarted()
-    {
-        for (var i = 0; i < behaviours.Count; i++)
-        {
-            behaviours[i].OnLevelStarted();
-        }
-    }
-
-    public static void TriggerLevelFinished(bool success)
-    {
-        for (var i = 0; i < behaviours.Count; i++)
-        {
-            behaviours[i].OnLevelFinished(success);
-        }
-    }
-
-    public static void TriggerLevelClosed()
-    {
-        for (var i = 0; i < behaviours.Count; i++)
-        {
-            behaviours[i].OnLevelClosed();
-        }
-    }
-
-    /// <summary>Forgets every registered instance; part of <see cref="TemplateRuntime.Reset"/>.</summary>
-    internal static void ResetRegistry() => behaviours.Clear();
 
     protected virtual void OnLevelInitialized()
     {

@@ -38,24 +38,26 @@ public class LevelBroadcastTests : TemplateTest
         Assert.Empty(Log.Errors);
     }
 
-    [Fact]
-    public void AnInstanceMadeByAHookDuringABroadcastIsReachedAfterTheOthers()
+    [Theory]
+    [MemberData(nameof(Broadcasts))]
+    public void AnInstanceMadeByAHookDuringABroadcastIsReachedAfterTheOthers(string name, Action broadcast, string expected)
     {
         var heard = new List<string>();
         var spawner = Recorder.On(new SceneObject("spawner"), heard);
-        spawner.OnStarted = () => Recorder.On(new SceneObject("spawned"), heard);
+        spawner.OnHeard = () => Recorder.On(new SceneObject("spawned"), heard);
         Recorder.On(new SceneObject("later"), heard);
 
-        TalloBehaviour.TriggerLevelStarted();
+        broadcast();
 
-        Assert.Equal(["spawner started", "later started", "spawned started"], heard);
+        Assert.True(heard.SequenceEqual([$"spawner {expected}", $"later {expected}", $"spawned {expected}"]), $"{name}: {string.Join(", ", heard)}");
     }
 
     private sealed class Recorder : TalloBehaviour
     {
         public List<string> Heard { get; private set; } = [];
 
-        public Action? OnStarted { get; set; }
+        /// <summary>Runs once, at the first broadcast this instance hears.</summary>
+        public Action? OnHeard { get; set; }
 
         public static Recorder On(SceneObject target, List<string> heard)
         {
@@ -64,18 +66,20 @@ public class LevelBroadcastTests : TemplateTest
             return recorder;
         }
 
-        protected override void OnLevelInitialized() => Heard.Add($"{Name} initialized");
+        protected override void OnLevelInitialized() => Hear("initialized");
 
-        protected override void OnLevelStarted()
+        protected override void OnLevelStarted() => Hear("started");
+
+        protected override void OnLevelFinished(bool success) => Hear($"finished {success}");
+
+        protected override void OnLevelClosed() => Hear("closed");
+
+        private void Hear(string broadcast)
         {
-            Heard.Add($"{Name} started");
-            var spawn = OnStarted;
-            OnStarted = null;
+            Heard.Add($"{Name} {broadcast}");
+            var spawn = OnHeard;
+            OnHeard = null;
             spawn?.Invoke();
         }
-
-        protected override void OnLevelFinished(bool success) => Heard.Add($"{Name} finished {success}");
-
-        protected override void OnLevelClosed() => Heard.Add($"{Name} closed");
     }
 }
