@@ -67,6 +67,7 @@ public sealed class UiSystem : IFrameSystem
     public static void Paint(IUiPainter painter)
     {
         ArgumentNullException.ThrowIfNull(painter);
+        UiLayoutPass.Run();
         UiPainting.PaintAll(painter);
     }
 

@@ -17,7 +17,7 @@ public sealed record Layering(string Root, string[] Folders)
             "tweens", "physics", "ui", "effects", "joystick", "pointer", "paths", "pooling", "painting",
             "hosting", "testing",
         ]),
-        new("platform/ui", ["text", ".", "drawing", "gui", "widgets", "mesh", "events", "layout"]),
+        new("platform/ui", ["text", ".", "drawing", "gui", "widgets", "mesh", "layout", "events"]),
         new("platform/effects", ["animation", "particles", "."]),
         new("template",
         [
@@ -31,12 +31,6 @@ public sealed record Layering(string Root, string[] Folders)
     /// undo. An entry goes when its folders are untangled; none may be added.</summary>
     public static readonly (string Folder, string Above)[] Tangled =
     [
-        ("platform/ui", "platform/ui/layout"),
-        ("platform/ui", "platform/ui/widgets"),
-        ("platform/ui/drawing", "platform/ui/events"),
-        ("platform/ui/drawing", "platform/ui/gui"),
-        ("platform/ui/drawing", "platform/ui/widgets"),
-        ("platform/ui/widgets", "platform/ui/events"),
         ("template/shell/ads", "template/core/hub"),
         ("template/shell/audio", "template/core/hub"),
         ("template/shell/gallery", "template/core/hub"),

@@ -13,9 +13,9 @@ internal static class UiPainting
 {
     private static readonly List<UiRectangle> Clips = [];
 
+    /// <summary>Paints every root canvas in drawing order; the layout must be up to date.</summary>
     public static void PaintAll(IUiPainter painter)
     {
-        UiLayoutPass.Run();
         Clips.Clear();
         var canvases = CanvasRegistry.RootsInDrawOrder();
         for (var i = 0; i < canvases.Count; i++)
