@@ -36,7 +36,7 @@ public sealed partial class TalloTemplate : SingletonBehaviour<TalloTemplate>
 
     static TalloTemplate()
     {
-        TemplateHubLink.Provide(static () => Instance?.Object);
+        TemplateHubLink.Provide(static () => Instance?.Object, static () => Animation);
         TemplateRuntime.OnReset(ResetStatics);
     }
 

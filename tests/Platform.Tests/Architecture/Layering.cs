@@ -39,7 +39,6 @@ public sealed record Layering(string Root, string[] Folders)
         ("template/shell/shop", "template/core/hub"),
         ("template/shell/ui/bonus", "template/core/hub"),
         ("template/shell/ui/bonus", "template/shell/shop"),
-        ("template/shell/ui/elements", "template/core/hub"),
         ("template/shell/ui/layout", "template/core/hub"),
         ("template/shell/ui/levelend", "template/core/hub"),
         ("template/shell/ui/module", "template/core/hub"),
