@@ -28,7 +28,7 @@ public class AnimationSystem<T> : IAnimationSystem
         this.animationSpeed = animationSpeed;
         PopulatePool(initialCapacity);
 
-        var module = TemplateHubLink.Animation;
+        var module = HubAnimation.Module;
         if (module is null)
         {
             Log.Error($"The template hub has no animation module: jobs of {typeof(T).Name} are taken but never stepped.");
@@ -80,7 +80,7 @@ public class AnimationSystem<T> : IAnimationSystem
             return;
         }
 
-        TemplateHubLink.Animation?.UnregisterAnimationSystem(instance);
+        HubAnimation.Module?.UnregisterAnimationSystem(instance);
         instance = null;
     }
 

@@ -36,7 +36,8 @@ public sealed partial class TalloTemplate : SingletonBehaviour<TalloTemplate>
 
     static TalloTemplate()
     {
-        TemplateHubLink.Provide(static () => Instance?.Object, static () => Animation);
+        TemplateHubLink.Provide(static () => Instance?.Object);
+        HubAnimation.Provide(static () => Animation);
         TemplateRuntime.OnReset(ResetStatics);
     }
 

@@ -24,6 +24,7 @@ public sealed record Layering(string Root, string[] Folders)
             "core", "shell/save", "shell/analytics", "shell/audio", "shell/ui/pointer", "shell/ui/widgets", "shell/ui/elements", "shell/ads",
             "shell/ui/layout", "shell/hud", "shell/ui/module", "shell/ui/bonus", "shell/ui/levelend", "shell/shop", "shell/gallery", "core/hub",
         ]),
+        new("template/core", ["extensions", "timing", "lifecycle", "pooling", "animation", "hub"]),
         new("game/kit", ["values", "events", "fsm", "input", "save", "feedback", "managers", "loading", "player", "ui"]),
     ];
 
