@@ -25,6 +25,7 @@ public sealed record Layering(string Root, string[] Folders)
             "shell/ui/layout", "shell/hud", "shell/ui/module", "shell/ui/bonus", "shell/ui/levelend", "shell/shop", "shell/gallery", "core/hub",
         ]),
         new("template/core", ["extensions", "timing", "lifecycle", "pooling", "animation", "hub"]),
+        new("game", ["kit", "workshop", "."]),
         new("game/kit", ["values", "events", "fsm", "input", "save", "feedback", "managers", "loading", "player", "ui"]),
     ];
 
