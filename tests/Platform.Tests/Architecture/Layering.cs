@@ -26,6 +26,7 @@ public sealed record Layering(string Root, string[] Folders)
         ]),
         new("template/core", ["extensions", "timing", "lifecycle", "pooling", "animation", "hub"]),
         new("game", ["kit", "workshop", "."]),
+        new("tools", ["console", "dev", "."]),
         new("game/kit", ["values", "events", "fsm", "input", "save", "feedback", "managers", "loading", "player", "ui"]),
     ];
 

@@ -7,7 +7,7 @@ using Microsoft.CodeAnalysis.CSharp;
 namespace Platform.Tests.Architecture;
 
 /// <summary>
-/// The production projects that hold layered folders, compiled from their sources as the build
+/// The production projects, compiled from their sources as the build
 /// compiles them: each against the framework's reference assemblies and the compilations of the
 /// projects it references. Syntax trees are named by their path from the repository's root.
 /// </summary>
@@ -26,6 +26,15 @@ public static class SourceProjects
         new("Template", "template/Template.csproj", ["template"], ["template/shell", "template/core/hub"], ["Platform"], []),
         new("TemplateShell", "template/shell/TemplateShell.csproj", ["template/shell", "template/core/hub"], [], ["Platform", "Template"], [typeof(System.Formats.Nrbf.NrbfDecoder).Assembly, typeof(System.Reflection.Metadata.MetadataReader).Assembly]),
         new("Game", "game/Game.csproj", ["game"], [], ["Platform", "Template"], []),
+        new("Desktop", "desktop/Desktop.csproj", ["desktop"], [], ["Platform"], [typeof(Raylib_cs.Raylib).Assembly]),
+        new("Tools", "tools/Tools.csproj", ["tools"], [], ["Platform", "Template"], []),
+        new(
+            "App",
+            "app/App.csproj",
+            ["app"],
+            [],
+            ["Platform", "Desktop", "Template", "TemplateShell", "Game", "Tools"],
+            [typeof(Raylib_cs.Raylib).Assembly, typeof(System.Formats.Nrbf.NrbfDecoder).Assembly, typeof(System.Reflection.Metadata.MetadataReader).Assembly]),
     ];
 
     /// <summary>The SDK's implicit usings for a library project.</summary>
@@ -51,7 +60,6 @@ public static class SourceProjects
         var framework = Directory.EnumerateFiles(Path.Combine(pack, "ref", TargetFramework), "*.dll").Select(path => (MetadataReference)MetadataReference.CreateFromFile(path)).ToArray();
         var generators = Generators(Path.Combine(pack, "analyzers", "dotnet", "cs"));
         var parse = new CSharpParseOptions(LanguageVersion.Latest);
-        var options = new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable);
         var done = new Dictionary<string, CSharpCompilation>();
         foreach (var project in Projects)
         {
@@ -68,7 +76,7 @@ public static class SourceProjects
                 .Where(reference => !packaged.Contains(Path.GetFileName(reference.Display!)))
                 .Concat(project.Packages.Select(package => (MetadataReference)MetadataReference.CreateFromFile(package.Location)))
                 .Concat(project.References.Select(name => done[name].ToMetadataReference()));
-            var compilation = CSharpCompilation.Create(project.Name, trees, references, options);
+            var compilation = CSharpCompilation.Create(project.Name, trees, references, Options(project));
             CSharpGeneratorDriver.Create(generators).WithUpdatedParseOptions(parse).RunGeneratorsAndUpdateCompilation(compilation, out var generated, out _);
             done[project.Name] = (CSharpCompilation)generated;
         }
@@ -121,6 +129,18 @@ public static class SourceProjects
         {
             return partly.Types.OfType<Type>();
         }
+    }
+
+    /// <summary>The csproj's output type and unsafe switch, as the build reads them.</summary>
+    private static CSharpCompilationOptions Options(Project project)
+    {
+        var file = XDocument.Load(Path.Combine(Root, project.File));
+        var exe = file.Descendants("OutputType").Any(type => type.Value == "Exe");
+        var unsafeCode = file.Descendants("AllowUnsafeBlocks").Any(allow => allow.Value == "true");
+        return new CSharpCompilationOptions(
+            exe ? OutputKind.ConsoleApplication : OutputKind.DynamicallyLinkedLibrary,
+            nullableContextOptions: NullableContextOptions.Enable,
+            allowUnsafe: unsafeCode);
     }
 
     /// <summary>The csproj's InternalsVisibleTo items, as the SDK writes them into the assembly.</summary>
