@@ -7,9 +7,9 @@ using Microsoft.CodeAnalysis.CSharp;
 namespace Platform.Tests.Architecture;
 
 /// <summary>
-/// The production projects, compiled from their sources as the build
-/// compiles them: each against the framework's reference assemblies and the compilations of the
-/// projects it references. Syntax trees are named by their path from the repository's root.
+/// The production projects, compiled from their sources as the build compiles them: each against
+/// the framework's reference assemblies, its packages and the compilations of the projects it
+/// references. Syntax trees are named by their path from the repository's root.
 /// </summary>
 public static class SourceProjects
 {
@@ -24,7 +24,13 @@ public static class SourceProjects
         new("Platform", "platform/Platform.csproj", ["platform"], ["platform/testing"], [], []),
         new("Platform.Testing", "platform/testing/Platform.Testing.csproj", ["platform/testing"], [], ["Platform"], []),
         new("Template", "template/Template.csproj", ["template"], ["template/shell", "template/core/hub"], ["Platform"], []),
-        new("TemplateShell", "template/shell/TemplateShell.csproj", ["template/shell", "template/core/hub"], [], ["Platform", "Template"], [typeof(System.Formats.Nrbf.NrbfDecoder).Assembly, typeof(System.Reflection.Metadata.MetadataReader).Assembly]),
+        new(
+            "TemplateShell",
+            "template/shell/TemplateShell.csproj",
+            ["template/shell", "template/core/hub"],
+            [],
+            ["Platform", "Template"],
+            [typeof(System.Formats.Nrbf.NrbfDecoder).Assembly, typeof(System.Reflection.Metadata.MetadataReader).Assembly]),
         new("Game", "game/Game.csproj", ["game"], [], ["Platform", "Template"], []),
         new("Desktop", "desktop/Desktop.csproj", ["desktop"], [], ["Platform"], [typeof(Raylib_cs.Raylib).Assembly]),
         new("Tools", "tools/Tools.csproj", ["tools"], [], ["Platform", "Template"], []),
@@ -57,7 +63,9 @@ public static class SourceProjects
     private static ImmutableArray<CSharpCompilation> CompileAll()
     {
         var pack = FrameworkPack();
-        var framework = Directory.EnumerateFiles(Path.Combine(pack, "ref", TargetFramework), "*.dll").Select(path => (MetadataReference)MetadataReference.CreateFromFile(path)).ToArray();
+        var framework = Directory.EnumerateFiles(Path.Combine(pack, "ref", TargetFramework), "*.dll")
+            .Select(path => (MetadataReference)MetadataReference.CreateFromFile(path))
+            .ToArray();
         var generators = Generators(Path.Combine(pack, "analyzers", "dotnet", "cs"));
         var parse = new CSharpParseOptions(LanguageVersion.Latest);
         var done = new Dictionary<string, CSharpCompilation>();
