@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Platform.Files;
 
 namespace Desktop;
 
@@ -14,33 +15,45 @@ public static class FontFile
     private const int RecordSize = 16;
     private const uint HeadMagic = 0x5F0F3CF5;
     private const long MaxSize = 64L * 1024 * 1024;
+
+    // The smallest em the format allows; a line height under an eighth of the em would draw glyphs
+    // more than eight times the size asked for.
+    private const int MinUnitsPerEm = 16;
+    private const int MaxGlyphScale = 8;
     private static readonly string[] Required = ["cmap", "head", "hhea", "hmtx", "maxp", "loca", "glyf"];
 
     /// <summary>Null for a usable font; otherwise what is wrong with it, for the log.</summary>
     public static string? Problem(string path)
     {
-        byte[] data;
+        Read(path, out var problem);
+        return problem;
+    }
+
+    /// <summary>
+    /// The bytes of a usable font, read once, so the rasteriser gets exactly what was checked; null
+    /// with what is wrong in <paramref name="problem"/>. A pipe or a device in the font's place is
+    /// refused unread.
+    /// </summary>
+    public static byte[]? Read(string path, out string? problem)
+    {
+        byte[]? data;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                return "the file does not exist";
-            }
-
-            if (info.Length > MaxSize)
-            {
-                return $"the file is {info.Length} bytes, too big for a font";
-            }
-
-            data = File.ReadAllBytes(path);
+            data = StoredFile.ReadAllBytes(path, MaxSize);
+        }
+        catch (UnfitFileException e)
+        {
+            problem = e.Reason;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return $"the file cannot be read ({e.Message})";
+            problem = $"the file cannot be read ({e.Message})";
+            return null;
         }
 
-        return Problem(data);
+        problem = data is null ? "the file does not exist" : Problem(data);
+        return problem is null ? data : null;
     }
 
     public static string? Problem(ReadOnlySpan<byte> data)
@@ -92,7 +105,41 @@ public static class FontFile
             }
         }
 
-        return GlyphLocationProblem(data, tables);
+        return GlyphLocationProblem(data, tables) ?? MetricsProblem(data, tables);
+    }
+
+    /// <summary>
+    /// The rasteriser scales glyphs by the line height the 'hhea' table gives (ascender less
+    /// descender) and reads advances for as many glyphs as it says 'hmtx' holds, trusting both: a
+    /// line height near zero or below makes bitmaps of absurd or negative size, and a short 'hmtx'
+    /// is read past its end. Both crash it.
+    /// </summary>
+    private static string? MetricsProblem(ReadOnlySpan<byte> data, Dictionary<string, (int Offset, int Length)> tables)
+    {
+        var head = Table(data, tables["head"]);
+        var hhea = Table(data, tables["hhea"]);
+        if (hhea.Length < 36)
+        {
+            return "its 'hhea' table is cut short";
+        }
+
+        int unitsPerEm = BinaryPrimitives.ReadUInt16BigEndian(head[18..]);
+        int ascender = BinaryPrimitives.ReadInt16BigEndian(hhea[4..]);
+        int descender = BinaryPrimitives.ReadInt16BigEndian(hhea[6..]);
+        if (unitsPerEm < MinUnitsPerEm || ascender - descender < unitsPerEm / MaxGlyphScale)
+        {
+            return $"its line metrics are damaged (ascender {ascender}, descender {descender}, {unitsPerEm} units per em)";
+        }
+
+        int metrics = BinaryPrimitives.ReadUInt16BigEndian(hhea[34..]);
+        int glyphs = BinaryPrimitives.ReadUInt16BigEndian(Table(data, tables["maxp"])[4..]);
+        var needed = 4L * metrics + 2L * Math.Max(0, glyphs - metrics);
+        if (metrics == 0 || tables["hmtx"].Length < needed)
+        {
+            return $"its glyph metrics ('hmtx') are cut short ({metrics} advances for {glyphs} glyphs)";
+        }
+
+        return null;
     }
 
     private static string? GlyphLocationProblem(ReadOnlySpan<byte> data, Dictionary<string, (int Offset, int Length)> tables)

@@ -30,11 +30,11 @@ internal sealed unsafe class GameFont : IDisposable
     /// <summary>Loads the face, or, for a missing or damaged file, the built-in font with one warning saying why.</summary>
     public static GameFont Load(string? path)
     {
-        var problem = path is null ? "no font file was given" : FontFile.Problem(path);
-        if (problem is null)
+        string? problem = "no font file was given";
+        if (path is not null && FontFile.Read(path, out problem) is { } data)
         {
             var glyphs = GlyphSet();
-            var font = Raylib.LoadFontEx(path!, BaseSize, glyphs, glyphs.Length);
+            var font = Raylib.LoadFontFromMemory(".ttf", data, BaseSize, glyphs, glyphs.Length);
             if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
             {
                 // Text is mostly drawn well below the rasterised size: smaller copies of the glyphs

@@ -1,5 +1,5 @@
-using System.Text;
 using System.Text.Json;
+using Platform.Files;
 using Platform.Logging;
 using Platform.Storage;
 
@@ -13,6 +13,9 @@ namespace Platform.Analytics;
 public static class AnalyticsRecorder
 {
     public const string FileName = "analytics-events.jsonl";
+
+    // The file only grows; reading it back is for checks, which see a short run's events.
+    private const int MaxReadBytes = 64 << 20;
 
     private static readonly JsonWriterOptions Options = new() { Indented = false };
     private static bool warned;
@@ -44,24 +47,27 @@ public static class AnalyticsRecorder
         }
 
         buffer.WriteByte((byte)'\n');
+        var path = FileName;
         try
         {
-            using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
-            buffer.Position = 0;
-            buffer.CopyTo(file);
+            path = FilePath;
+            using var file = StoredFile.OpenAppend(path);
+            file.Write(buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             if (!warned)
             {
                 warned = true;
-                Log.Warning($"Analytics events cannot be written to '{FilePath}' ({e.Message}); they are dropped.");
+                var reason = e is UnfitFileException unfit ? unfit.Reason : e.Message;
+                Log.Warning($"Analytics events cannot be written to '{path}' ({reason}); they are dropped.");
             }
         }
     }
 
     /// <summary>The recorded events, one JSON text a line (empty when none were recorded).</summary>
-    public static string[] ReadAll() => File.Exists(FilePath) ? File.ReadAllLines(FilePath, Encoding.UTF8) : [];
+    public static string[] ReadAll() =>
+        StoredFile.ReadAllText(FilePath, MaxReadBytes) is { } text ? text.Split('\n', StringSplitOptions.RemoveEmptyEntries) : [];
 
     internal static void Reset() => warned = false;
 

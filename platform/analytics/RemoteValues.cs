@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Platform.Files;
 using Platform.Logging;
 using Platform.Storage;
 
@@ -14,6 +15,9 @@ public static class RemoteValues
 {
     public const string FileName = "remote-values.json";
 
+    /// <summary>Far above any set of remote values; a larger file is not read.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     public static string FilePath => DataFolder.FilePath(FileName);
 
     /// <summary>Reads the file into <paramref name="values"/> (cleared first); false when the file was there but could not be used.</summary>
@@ -21,15 +25,16 @@ public static class RemoteValues
     {
         ArgumentNullException.ThrowIfNull(values);
         values.Clear();
-        var path = FilePath;
-        if (!File.Exists(path))
-        {
-            return true;
-        }
-
+        var path = FileName;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            path = FilePath;
+            if (StoredFile.ReadAllBytes(path, MaxFileBytes) is not { } bytes)
+            {
+                return true;
+            }
+
+            using var document = JsonDocument.Parse(bytes);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 Log.Error($"Remote values in '{path}' are not a JSON object; the coded defaults are used.");
@@ -43,10 +48,12 @@ public static class RemoteValues
 
             return true;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException or NotSupportedException)
         {
+            // A bad name or text further in (invalid UTF-8) is only found as it is read: none of the file is kept.
             values.Clear();
-            Log.Error($"Remote values in '{path}' could not be read ({e.Message}); the coded defaults are used.");
+            var reason = e is UnfitFileException unfit ? unfit.Reason : e.Message.ReplaceLineEndings(" ");
+            Log.Error($"Remote values in '{path}' could not be read ({reason}); the coded defaults are used.");
             return false;
         }
     }

@@ -20,7 +20,13 @@ public sealed class ConsoleLogSink : ILogSink
             return;
         }
 
-        var writer = level <= LogLevel.Info ? Console.Out : Console.Error;
-        writer.WriteLine(LogFormat.Line(level, text));
+        if (level <= LogLevel.Info)
+        {
+            ConsoleLines.Output(LogFormat.Line(level, text));
+        }
+        else
+        {
+            ConsoleLines.Error(LogFormat.Line(level, text));
+        }
     }
 }

@@ -56,12 +56,6 @@ public sealed class FileLogSink : ILogSink, IDisposable
         failure = null;
         try
         {
-            if (FileKinds.Of(path) is not (FileKind.Missing or FileKind.Regular))
-            {
-                failure = "it is not a regular file";
-                return null;
-            }
-
             var stream = OpenStream(path);
             if (stream.Length >= maxBytes)
             {
@@ -73,6 +67,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
             var sink = new FileLogSink(path, stream, maxBytes, Math.Max(1, queueCapacity));
             sink.Write(LogLevel.Info, $"---- Run started (process {Environment.ProcessId}) ----");
             return sink;
+        }
+        catch (UnfitFileException e)
+        {
+            failure = e.Reason;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -253,14 +252,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
 
         reportedFailure = true;
-        try
-        {
-            Console.Error.WriteLine($"[warning] The log file {Path} could not be written ({e.Message}); lines are lost until it can be.");
-        }
-        catch (IOException)
-        {
-            // No console either: nothing is left to tell.
-        }
+        ConsoleLines.Error($"[warning] The log file {Path} could not be written ({e.Message}); lines are lost until it can be.");
     }
 
     private void CloseStream()
@@ -277,9 +269,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
         stream = null;
     }
 
-    /// <summary>Unbuffered, so a failed write is simply lost and closing never retries it.</summary>
-    private static FileStream OpenStream(string path) =>
-        new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+    /// <summary>Unbuffered, so a failed write is simply lost and closing never retries it. A link
+    /// in the log's place is refused, so no line is written outside the data folder.</summary>
+    private static FileStream OpenStream(string path) => StoredFile.OpenAppend(path);
 
     private static void RollOver(string path)
     {

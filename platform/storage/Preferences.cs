@@ -15,6 +15,9 @@ public static class Preferences
 {
     public const string FileName = "preferences.json";
 
+    /// <summary>Far above what the game's keys take; a larger file is not read.</summary>
+    public const int MaxFileBytes = 4 << 20;
+
     private static readonly object Gate = new();
     private static PreferenceFile? store;
     private static bool dirty;
@@ -136,15 +139,16 @@ public static class Preferences
         try
         {
             path = DataFolder.FilePath(FileName);
-            switch (FileKinds.Of(path))
+            if (StoredFile.ReadAllText(path, MaxFileBytes) is not { } read)
             {
-                case FileKind.Missing:
-                    return new PreferenceFile();
-                case FileKind.Directory or FileKind.Special:
-                    return Unreadable(path, "it is not a regular file");
+                return new PreferenceFile();
             }
 
-            text = File.ReadAllText(path);
+            text = read;
+        }
+        catch (UnfitFileException e)
+        {
+            return Unreadable(path, e.Reason);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

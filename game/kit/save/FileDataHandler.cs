@@ -14,6 +14,9 @@ namespace Game.Kit.Save;
 /// </summary>
 public class FileDataHandler
 {
+    /// <summary>Far above what a save record takes; a larger file is not read.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     private static readonly char[] Separators = ['/', '\\'];
 
     public string dataDirPath = "";
@@ -62,17 +65,18 @@ public class FileDataHandler
         string text;
         try
         {
-            switch (FileKinds.Of(path))
+            if (StoredFile.ReadAllText(path, MaxFileBytes) is not { } read)
             {
-                case FileKind.Missing:
-                    return null;
-                case FileKind.Directory or FileKind.Special:
-                    keepOldFile = true;
-                    Log.Error($"Error occurred when trying to load data from file: {path}\nIt is not a regular file; a new game starts and nothing is saved over it.");
-                    return null;
+                return null;
             }
 
-            text = File.ReadAllText(path);
+            text = read;
+        }
+        catch (UnfitFileException e)
+        {
+            keepOldFile = true;
+            Log.Error($"Error occurred when trying to load data from file: {path}\n{Capitalised(e.Reason)}; a new game starts and nothing is saved over it.");
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -118,6 +122,8 @@ public class FileDataHandler
             Log.Error($"Error occurred when trying to save data to file: {path}\n{e.Message}");
         }
     }
+
+    private static string Capitalised(string reason) => reason.Length == 0 ? reason : char.ToUpperInvariant(reason[0]) + reason[1..];
 
     private void MoveAside(string path, string error)
     {

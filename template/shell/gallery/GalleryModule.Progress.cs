@@ -20,7 +20,11 @@ public partial class GalleryModule
         var pick = NextLevelIndex();
         saveData.activeLevelIndex = pick;
         saveData.activeLevelID = configuration!.Levels[pick].ID;
-        saveData.totalPlayedLevelCount++;
+        // A count, not an index: past the largest it stays there rather than turning negative.
+        if (saveData.totalPlayedLevelCount < int.MaxValue)
+        {
+            saveData.totalPlayedLevelCount++;
+        }
         Save();
     }
 

@@ -66,7 +66,11 @@ public partial class GalleryModule
     /// <summary>Deletes the save file and starts from a fresh record; the configuration and the menu stay as they are.</summary>
     public void ResetSettings()
     {
-        SaveFile.Delete(SavePath);
+        if (SaveFile.InDataFolder(SaveData.FileName) is { } path)
+        {
+            SaveFile.Delete(path);
+        }
+
         LoadSettings();
     }
 

@@ -2,6 +2,7 @@ using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Storage;
 using Platform.Ui;
+using TalloTemplateNamespace.Save;
 
 namespace TalloTemplateNamespace;
 
@@ -142,7 +143,7 @@ public partial class GalleryModule : Component
 
     private void LoadSettings()
     {
-        saveData = SaveData.Load(SavePath);
+        saveData = SaveFile.InDataFolder(SaveData.FileName) is { } path ? SaveData.Load(path) : new SaveData();
         levelHighscores.Clear();
         for (var i = 0; i < saveData.highscores.Count; i++)
         {
@@ -154,5 +155,11 @@ public partial class GalleryModule : Component
         }
     }
 
-    private void Save() => SaveData.Save(SavePath, saveData);
+    private void Save()
+    {
+        if (SaveFile.InDataFolder(SaveData.FileName) is { } path)
+        {
+            SaveData.Save(path, saveData);
+        }
+    }
 }

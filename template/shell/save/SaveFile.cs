@@ -1,4 +1,5 @@
 using System.Formats.Nrbf;
+using Platform.Files;
 using Platform.Logging;
 using Platform.Storage;
 
@@ -24,18 +25,31 @@ internal static class SaveFile
     {
         try
         {
-            if (!File.Exists(path))
-            {
-                return layout.Fresh();
-            }
-
-            return Decode(ReadCapped(path), layout);
+            return StoredFile.ReadAllBytes(path, MaxFileBytes) is { } bytes ? Decode(bytes, layout) : layout.Fresh();
         }
         catch (Exception e)
         {
-            Log.Exception(e, $"reading the save file {path}");
-            MoveAside(path);
+            Details(e, $"reading the save file {path}");
+            MoveAside(path, OneLine(e));
             return layout.Fresh();
+        }
+    }
+
+    /// <summary>
+    /// The path of <paramref name="fileName"/> in the data folder, or null (logged) when the
+    /// folder cannot be made: a save or a load mid-run must not throw out of the frame.
+    /// </summary>
+    public static string? InDataFolder(string fileName)
+    {
+        try
+        {
+            return DataFolder.FilePath(fileName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Details(e, $"finding the save file {fileName}");
+            Log.Error($"The save file {fileName} cannot be reached: the data folder {DataFolder.Chosen} cannot be made ({OneLine(e)}). Play goes on with the progress in memory.");
+            return null;
         }
     }
 
@@ -48,7 +62,8 @@ internal static class SaveFile
         }
         catch (Exception e)
         {
-            Log.Exception(e, $"writing the save file {path}");
+            Details(e, $"writing the save file {path}");
+            Log.Error($"The save file {path} could not be written ({OneLine(e)}); the file there is kept as it was and play goes on with the progress in memory.");
         }
     }
 
@@ -61,7 +76,8 @@ internal static class SaveFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Exception(e, $"deleting the save file {path}");
+            Details(e, $"deleting the save file {path}");
+            Log.Error($"The save file {path} could not be deleted ({OneLine(e)}).");
         }
     }
 
@@ -85,33 +101,26 @@ internal static class SaveFile
         return layout.Read(NrbfDecoder.Decode(stream));
     }
 
-    private static byte[] ReadCapped(string path)
+    private static void MoveAside(string path, string reason)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (stream.Length > MaxFileBytes)
+        if (!Path.Exists(path))
         {
-            throw new InvalidDataException($"The file has {stream.Length} bytes, more than the {MaxFileBytes} a save file may have.");
-        }
-
-        var bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
-    }
-
-    private static void MoveAside(string path)
-    {
-        if (!File.Exists(path))
-        {
+            Log.Error($"The save file {path} could not be read ({reason}); starting from a fresh record.");
             return;
         }
 
         if (DamagedFiles.MoveAside(path, out var failure) is { } aside)
         {
-            Log.Error($"The save file {path} is damaged; starting from a fresh record. The damaged file is kept as {aside}.");
+            Log.Error($"The save file {path} is damaged ({reason}); starting from a fresh record. The damaged file is kept as {aside}.");
         }
         else
         {
-            Log.Error($"The save file {path} is damaged and could not be moved aside ({failure}); starting from a fresh record, and the next save replaces it.");
+            Log.Error($"The save file {path} is damaged ({reason}) and could not be moved aside ({failure}); starting from a fresh record, and the next save replaces it.");
         }
     }
+
+    /// <summary>The whole story, stack included, for the log file only: the console gets the one line.</summary>
+    private static void Details(Exception e, string doing) => Log.Debug($"{e.GetType().Name} {doing}: {e.Message}\n{e.StackTrace}");
+
+    private static string OneLine(Exception e) => e.Message.ReplaceLineEndings(" ");
 }

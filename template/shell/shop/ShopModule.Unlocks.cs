@@ -62,7 +62,11 @@ public partial class ShopModule
     /// <summary>Deletes the save file and starts from a fresh record; the outfit, counts, labels and grid stay until they are next drawn.</summary>
     public void ResetSettings()
     {
-        Save.SaveFile.Delete(SavePath);
+        if (Save.SaveFile.InDataFolder(SaveData.FileName) is { } path)
+        {
+            Save.SaveFile.Delete(path);
+        }
+
         unlockedItemsSet.Clear();
         LoadSettings();
     }
@@ -73,7 +77,14 @@ public partial class ShopModule
         unlockedItemsSet.UnionWith(saveData.unlockedItems);
     }
 
-    internal static void SaveSettingsInternal(SaveData record) => SaveData.Save(SavePath, record);
+    internal static void SaveSettingsInternal(SaveData record)
+    {
+        if (Save.SaveFile.InDataFolder(SaveData.FileName) is { } path)
+        {
+            SaveData.Save(path, record);
+        }
+    }
 
-    internal static SaveData LoadSettingsInternal() => SaveData.Load(SavePath);
+    internal static SaveData LoadSettingsInternal() =>
+        Save.SaveFile.InDataFolder(SaveData.FileName) is { } path ? SaveData.Load(path) : new SaveData();
 }
