@@ -14,7 +14,8 @@ public sealed record AppOptions
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
-    private const int MaxWindowSide = 16384;
+    /// <summary>Past the largest screens; a larger window only takes memory (a 16384-pixel square takes gigabytes).</summary>
+    public const int MaxWindowSide = 8192;
 
     public int? Frames { get; init; }
 
@@ -47,7 +48,7 @@ public sealed record AppOptions
 
     public const string Usage = """
         Usage: dotnet run --project app -- [options]
-          --size WxH              window size in pixels (default 540x960, portrait)
+          --size WxH              window size in pixels (default 540x960, portrait; at most 8192 a side)
           --data-dir DIR          keep saves, preferences and the log in DIR
           --scene NAME            the scene to start in: garage (default), or kit, the game kit's
                                   sample: hold the lower left and drag (or the arrow keys, or a
@@ -84,8 +85,9 @@ public sealed record AppOptions
         $XDG_DATA_HOME/car-workshop (~/.local/share/car-workshop). To start afresh, point either at
         an empty folder, or delete preferences.json there. Quit by closing the window (or Ctrl+C).
 
-        Exit codes: 0 done; 2 a bad command line; 3 no display, or the window could not be opened;
-        4 the data folder cannot be used.
+        Exit codes: 0 done (also after Ctrl+C, SIGTERM, SIGHUP or SIGQUIT, which save first); 1 the
+        display was lost while running (after the same save); 2 a bad command line; 3 no display, or
+        the window could not be opened; 4 the data folder cannot be used.
         """;
 
     public static AppOptions Parse(IReadOnlyList<string> args)
@@ -131,6 +133,11 @@ public sealed record AppOptions
                     i++;
                     break;
                 case "--size" when Size(value) is { } size:
+                    if (size.Width > MaxWindowSide || size.Height > MaxWindowSide)
+                    {
+                        return options with { Error = $"--size {value} is larger than any screen: at most {MaxWindowSide} pixels a side." };
+                    }
+
                     options = options with { Width = size.Width, Height = size.Height };
                     i++;
                     break;
@@ -160,8 +167,7 @@ public sealed record AppOptions
     private static (int Width, int Height)? Size(string? text)
     {
         var parts = text?.Split('x', 'X');
-        if (parts is not { Length: 2 } || PositiveInt(parts[0]) is not { } width || PositiveInt(parts[1]) is not { } height
-            || width > MaxWindowSide || height > MaxWindowSide)
+        if (parts is not { Length: 2 } || PositiveInt(parts[0]) is not { } width || PositiveInt(parts[1]) is not { } height)
         {
             return null;
         }

@@ -7,20 +7,22 @@ using Platform.Logging;
 using Platform.Scenes;
 using Platform.Storage;
 
+// A console started closed would hand its number to the next file opened, and the console's lines would land in it.
+ConsoleLines.KeepStandardStreamsOpen();
 var options = AppOptions.Parse(args);
 if (options.ShowHelp || options.Error is not null)
 {
     if (options.Error is not null)
     {
-        Console.Error.WriteLine(options.Error);
+        ConsoleLines.Error(options.Error);
         return ExitCodes.BadCommandLine;
     }
 
-    Console.WriteLine(AppOptions.Usage);
+    ConsoleLines.Output(AppOptions.Usage);
     return ExitCodes.Done;
 }
 
-Console.OutputEncoding = System.Text.Encoding.UTF8;
+ConsoleLines.UseUtf8();
 
 DesktopHost? window = null;
 if (!options.Headless)
@@ -36,7 +38,7 @@ if (!options.Headless)
         out var failure);
     if (window is null)
     {
-        Console.Error.WriteLine(failure);
+        ConsoleLines.Error(failure);
         return ExitCodes.NoDisplay;
     }
 }
@@ -46,7 +48,7 @@ Log.ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning;
 DataFolder.Override(options.DataDir);
 if (DataFolder.Prepare() is { } unusable)
 {
-    Console.Error.WriteLine(unusable);
+    ConsoleLines.Error(unusable);
     window?.Dispose();
     return ExitCodes.DataFolderUnusable;
 }
@@ -60,7 +62,7 @@ if (logFile is null)
 else
 {
     Log.AddSink(logFile);
-    Console.WriteLine($"Progress and the log ({logPath}) are kept in {DataFolder.Chosen}.");
+    ConsoleLines.Output($"Progress and the log ({logPath}) are kept in {DataFolder.Chosen}.");
 }
 
 AppDomain.CurrentDomain.UnhandledException += (_, e) =>

@@ -5,8 +5,9 @@ using Platform.Logging;
 namespace App;
 
 /// <summary>
-/// SIGTERM and SIGINT (Ctrl+C) end the game the way closing the window does: the frame loop
-/// stops after the frame under way, then the quit hooks run and the store is saved.
+/// SIGTERM, SIGINT (Ctrl+C), SIGHUP (the terminal closed) and SIGQUIT (Ctrl+\) end the game the
+/// way closing the window does: the frame loop stops after the frame under way, then the quit
+/// hooks run and the store is saved. The game then ends with exit code 0, as after a window close.
 /// </summary>
 internal sealed class QuitSignals : IDisposable
 {
@@ -18,6 +19,8 @@ internal sealed class QuitSignals : IDisposable
         [
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal),
             PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal),
+            PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal),
+            PosixSignalRegistration.Create(PosixSignal.SIGQUIT, OnSignal),
         ];
     }
 

@@ -10,6 +10,9 @@ namespace App;
 /// </summary>
 public static class ScreenshotTarget
 {
+    /// <summary>The longest file name the file systems the game runs on take, in bytes.</summary>
+    private const int MaxNameBytes = 255;
+
     /// <summary>Null with the full path when the file can be written; otherwise the reason, as one line.</summary>
     public static string? Check(string given, out string fullPath)
     {
@@ -27,6 +30,13 @@ public static class ScreenshotTarget
         if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
         {
             return $"The screenshot '{given}' must be a .png file.";
+        }
+
+        // The picture is written under a longer name first and renamed: that name must fit too.
+        var nameBytes = System.Text.Encoding.UTF8.GetByteCount(Path.GetFileName(path) + Platform.Device.ScreenCapture.PartialSuffix);
+        if (nameBytes > MaxNameBytes)
+        {
+            return $"The screenshot name '{Path.GetFileName(path)}' is too long: at most {MaxNameBytes - Platform.Device.ScreenCapture.PartialSuffix.Length} bytes.";
         }
 
         var folder = Path.GetDirectoryName(path)!;

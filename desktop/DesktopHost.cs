@@ -123,6 +123,7 @@ public sealed class DesktopHost : IAppWindow, IDisposable
 
         // Escape belongs to the game (menus, the console), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+        DisplayLoss.Watch();
         return new DesktopHost(options);
     }
 

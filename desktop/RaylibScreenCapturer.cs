@@ -59,7 +59,7 @@ internal sealed class RaylibScreenCapturer : IScreenCapturer
             }
 
             // Written beside the target and renamed, so a reader never sees half a file.
-            var temporary = path + ".partial.png";
+            var temporary = path + ScreenCapture.PartialSuffix;
             if (Raylib.ExportImage(image, temporary))
             {
                 File.Move(temporary, path, overwrite: true);

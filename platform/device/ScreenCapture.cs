@@ -5,6 +5,9 @@ namespace Platform.Device;
 /// <summary>Screenshots to PNG. A relative file name is saved in the data folder.</summary>
 public static class ScreenCapture
 {
+    /// <summary>What a picture being written is called until it is whole: the target's name with this after it.</summary>
+    public const string PartialSuffix = ".partial.png";
+
     private static IScreenCapturer capturer = new HeadlessScreenCapturer();
 
     /// <summary>The host's capturer (headless: one that only remembers requests), given at the runtime's reset.</summary>

@@ -16,6 +16,11 @@ internal static class PosixOpen
     private const int Append = 0x400;
     private const int NonBlocking = 0x800;
     private const int CloseOnExec = 0x80000;
+    private const int ReadWrite = 0x2;
+
+    // The standard streams pass on to programs the game starts, as they always do.
+    private const int CloseOnExecNot = 0;
+    private const int GetDescriptorFlags = 1;
 
     private const int EmptyPath = 0x1000;
     private const uint TypeAndSizeMask = 0x0001 | 0x0200;
@@ -99,6 +104,40 @@ internal static class PosixOpen
         NoDevice => new UnfitFileException(path, "it is not a regular file"),
         _ => new IOException($"'{path}': {Marshal.GetPInvokeErrorMessage(error)}"),
     };
+
+    /// <summary>Points each of standard input, output and error that is not open at the null device.</summary>
+    public static void FillClosedStandardStreams()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        for (var stream = 0; stream <= 2; stream++)
+        {
+            if (fcntl(stream, GetDescriptorFlags) != -1)
+            {
+                continue;
+            }
+
+            // The lowest free number is taken, which is this one unless an earlier one was free too.
+            var opened = open("/dev/null", ReadWrite | CloseOnExecNot, 0);
+            if (opened >= 0 && opened != stream)
+            {
+                dup2(opened, stream);
+                close(opened);
+            }
+        }
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int fcntl(int descriptor, int command);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int dup2(int from, int to);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int close(int descriptor);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);

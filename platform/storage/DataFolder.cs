@@ -83,7 +83,7 @@ public static class DataFolder
     public static string? Prepare()
     {
         var path = Chosen;
-        var reason = Unusable(path);
+        var reason = ChosenBy == "the default" && !HasHome() ? "no home folder is known (HOME is unset or not a full path); set HOME or XDG_DATA_HOME, or give --data-dir" : Unusable(path);
         if (reason is not null)
         {
             return $"The data folder '{path}' (from {ChosenBy}) cannot be used: {reason}.";
@@ -149,12 +149,22 @@ public static class DataFolder
         if (OperatingSystem.IsLinux())
         {
             var xdg = NonEmpty(Environment.GetEnvironmentVariable("XDG_DATA_HOME"))
-                ?? System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+                ?? System.IO.Path.Combine(Home(), ".local", "share");
             return System.IO.Path.Combine(Full(xdg)!, AppFolderName);
         }
 
         return System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), AppFolderName);
     }
+
+    /// <summary>
+    /// Without a home folder (HOME unset for a user the system has no entry for, or a relative
+    /// one) the default would land under whatever folder the game was started in: no default is
+    /// taken then, and <see cref="Prepare"/> says so.
+    /// </summary>
+    private static bool HasHome() =>
+        !OperatingSystem.IsLinux() || NonEmpty(Environment.GetEnvironmentVariable("XDG_DATA_HOME")) is not null || System.IO.Path.IsPathRooted(Home());
+
+    private static string Home() => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 
     /// <summary>The absolute form of a path; one the system cannot even resolve is kept as given, so that using it reports why.</summary>
     private static string? Full(string? path)
