@@ -40,6 +40,13 @@ public abstract class RuntimeTest : IDisposable
     /// beside its data folder was put there by the test itself, never by another run.</summary>
     protected string TestDirectory { get; }
 
+    /// <summary>Puts a file where the data folder was, so that nothing can make it again: saves from now on must fail without throwing.</summary>
+    protected void TakeDataFolderAway()
+    {
+        Directory.Delete(DataDirectory, recursive: true);
+        File.WriteAllText(DataDirectory, "a file where the data folder was");
+    }
+
     public virtual void Dispose()
     {
         Runtime.Reset();

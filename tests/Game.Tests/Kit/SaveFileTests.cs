@@ -178,6 +178,40 @@ public class SaveFileTests : KitTest
         Assert.Equal(1, rig.Wallet.IncreaseMoney());
     }
 
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("directory")]
+    [InlineData("endless")]
+    public void ASaveFileThatIsNotARegularFileIsLeftAsItIsAndANewGameStarts(string kind)
+    {
+        Platform.Tests.Storage.SpecialFiles.Make(kind, SavePath);
+        var target = new FileInfo(SavePath).LinkTarget;
+
+        var rig = KitRig.Load();
+        Host.Step();
+        rig.Data.SaveGame();
+
+        Assert.Equal(50, rig.Wallet.CurrentMoney);
+        Assert.StartsWith("Error occurred when trying to load data from file: " + SavePath + "\n", Log.Errors.First());
+        Assert.Equal(target, new FileInfo(SavePath).LinkTarget);
+        Assert.Equal(kind == "directory", Directory.Exists(SavePath));
+    }
+
+    [Fact]
+    public void ASaveWhileTheDataFolderIsGoneIsLoggedAndPlayGoesOn()
+    {
+        var rig = KitRig.Load();
+        Host.Step();
+        TakeDataFolderAway();
+
+        rig.Data.SaveGame();
+        Host.Step();
+
+        Assert.Contains(Log.Errors, e => e.StartsWith("Error occurred when trying to save data to file: " + SavePath, StringComparison.Ordinal));
+        rig.Wallet.IncreaseMoney();
+        Assert.Equal(51, rig.Wallet.CurrentMoney);
+    }
+
     /// <summary>What a reader sees at any moment of a save is what a kill at that moment leaves:
     /// the old record or the new one, never an empty or partial file.</summary>
     [Fact]

@@ -142,6 +142,27 @@ public sealed partial class FileLogTests : IDisposable
         Assert.Contains("not a regular file", failure);
     }
 
+    [Theory]
+    [InlineData("a link to a file outside")]
+    [InlineData("endless")]
+    public void ALinkInTheLogsPlaceIsRefusedAndNothingIsWrittenThroughIt(string kind)
+    {
+        var outside = Path.Combine(folder, "outside.txt");
+        File.WriteAllText(outside, "kept");
+        if (kind == "endless")
+        {
+            SpecialFiles.MakeEndless(LogPath);
+        }
+        else
+        {
+            File.CreateSymbolicLink(LogPath, outside);
+        }
+
+        Assert.Null(FileLogSink.Open(LogPath, out var failure));
+        Assert.Equal("it is a symbolic link", failure);
+        Assert.Equal("kept", File.ReadAllText(outside));
+    }
+
     public void Dispose()
     {
         Directory.Delete(folder, recursive: true);

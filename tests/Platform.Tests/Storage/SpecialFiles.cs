@@ -23,10 +23,17 @@ public static class SpecialFiles
     /// the process's own memory, read at address 0, which is never mapped.</summary>
     public static void MakeUnreadable(string path) => File.CreateSymbolicLink(path, "/proc/self/mem");
 
+    /// <summary>A link to the device that reads zeros without end: a reader without a cap never stops.</summary>
+    public static void MakeEndless(string path) => File.CreateSymbolicLink(path, "/dev/zero");
+
+    /// <summary>"fifo", "directory", "unreadable" or "endless": what the kinds above make.</summary>
     public static void Make(string kind, string path)
     {
         switch (kind)
         {
+            case "endless":
+                MakeEndless(path);
+                break;
             case "fifo":
                 MakeFifo(path);
                 break;

@@ -13,6 +13,7 @@ public class StoreReadFaultTests : RuntimeTest
     [InlineData("directory")]
     [InlineData("fifo")]
     [InlineData("unreadable")]
+    [InlineData("endless")]
     public void AStoreThatCannotBeReadIsKeptAndNotSavedOver(string kind)
     {
         SpecialFiles.Make(kind, FilePath);
@@ -22,8 +23,8 @@ public class StoreReadFaultTests : RuntimeTest
         Preferences.Save();
         Runtime.Shutdown();
 
-        Assert.Equal(kind switch { "directory" => FileKind.Directory, "fifo" => FileKind.Special, _ => FileKind.Regular }, FileKinds.Of(FilePath));
-        Assert.Equal(kind == "unreadable" ? "/proc/self/mem" : null, new FileInfo(FilePath).LinkTarget);
+        Assert.Equal(kind switch { "directory" => FileKind.Directory, "fifo" or "endless" => FileKind.Special, _ => FileKind.Regular }, FileKinds.Of(FilePath));
+        Assert.Equal(kind switch { "unreadable" => "/proc/self/mem", "endless" => "/dev/zero", _ => null }, new FileInfo(FilePath).LinkTarget);
         var error = Assert.Single(Log.Errors);
         Assert.Contains($"Could not read the preferences at {FilePath}", error);
         Assert.Empty(Directory.GetFiles(DataDirectory, "*.tmp"));

@@ -30,6 +30,22 @@ public sealed class ShopCoinsTests : ShopTest
     }
 
     [Fact]
+    public void A_save_while_the_data_folder_is_gone_is_logged_and_the_coins_stay_in_memory()
+    {
+        Configure(ShopRig.Configuration(ShopRig.Tab("hat", 0)), 300);
+        TakeDataFolderAway();
+
+        Shop.IncrementCoins(200, true);
+        Shop.SaveSettings();
+        Shop.ResetSettings();
+        Shop.IncrementCoins(50, true);
+
+        Assert.Equal(50, Shop.Coins);
+        Assert.Contains(Log.Errors, e => e.Contains($"{SaveData.FileName} cannot be reached", StringComparison.Ordinal));
+        Assert.Equal("a file where the data folder was", File.ReadAllText(DataDirectory));
+    }
+
+    [Fact]
     public void A_negative_coin_video_reward_grants_nothing()
     {
         var configuration = ShopRig.Configuration(ShopRig.Tab("hat", 0));

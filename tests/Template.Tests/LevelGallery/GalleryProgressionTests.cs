@@ -34,6 +34,37 @@ public sealed class GalleryProgressionTests : ShellTest
         return $"{g.ActiveLevelIndex}:{checkpoint}/{stage}";
     }
 
+    [Fact]
+    public void A_save_while_the_data_folder_is_gone_is_logged_and_the_progress_goes_on_in_memory()
+    {
+        var g = Gallery();
+        g.SetConfiguration(GalleryRig.Levels(6, 3));
+        TakeDataFolderAway();
+
+        g.IncrementActiveLevel();
+        g.SubmitScore("L1", 80);
+        g.IncrementActiveLevel();
+        var progress = Progress(g);
+        g.ResetSettings();
+
+        Assert.Equal(("2:2/0", "0:0/0"), (progress, Progress(g)));
+        Assert.Contains(Log.Errors, e => e.Contains($"{Record.FileName} cannot be reached", StringComparison.Ordinal));
+        Assert.Equal("a file where the data folder was", File.ReadAllText(DataDirectory));
+    }
+
+    [Fact]
+    public void The_played_level_count_stays_at_the_largest_rather_than_turning_negative()
+    {
+        var g = Gallery(new Record { totalPlayedLevelCount = int.MaxValue - 1 });
+        g.SetConfiguration(GalleryRig.Levels(3, 1));
+
+        g.IncrementActiveLevel();
+        g.IncrementActiveLevel();
+
+        Assert.Equal(int.MaxValue, g.TotalPlayedLevelCount);
+        Assert.Equal(int.MaxValue, Record.Load(SavePath).totalPlayedLevelCount);
+    }
+
     // Levels per stage, then index:checkpoint/stage after the configuration and each of five increments.
     [Theory]
     [InlineData(3, "0:0/0 1:1/0 2:2/0 3:0/1 4:1/1 5:2/1")]

@@ -99,7 +99,41 @@ public sealed class SaveFileDamageTests : Platform.Tests.RuntimeTest
         Assert.True(Log.Contains($"reading the save file {path}"), string.Join("\n", Log.Lines));
         Assert.False(File.Exists(path));
         var aside = Assert.Single(Directory.GetFiles(DataDirectory, Path.GetFileName(path) + ".damaged-*"));
-        Assert.Contains(aside, Log.Errors.Last());
+        AssertOneLineNaming(path, aside);
         Assert.Equal(bytes, File.ReadAllBytes(aside));
+    }
+
+    /// <summary>The console gets one line naming the file and where it is kept; the stack goes to the log file only.</summary>
+    private void AssertOneLineNaming(string path, string aside)
+    {
+        var error = Assert.Single(Log.Errors);
+        Assert.DoesNotContain('\n', error);
+        Assert.Contains(path, error);
+        Assert.Contains(aside, error);
+        Assert.Contains(Log.Lines, l => l.Level == Platform.Logging.LogLevel.Debug && l.Text.Contains("   at ", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string, string> UnfitFiles => new()
+    {
+        { Shop.FileName, "fifo" },
+        { Shop.FileName, "endless" },
+        { Gallery.FileName, "fifo" },
+        { Gallery.FileName, "endless" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnfitFiles))]
+    public void A_save_file_that_is_not_a_regular_file_is_not_read_and_is_kept_aside(string fileName, string kind)
+    {
+        var path = DataFolder.FilePath(fileName);
+        Platform.Tests.Storage.SpecialFiles.Make(kind, path);
+
+        var (loaded, fresh) = fileName == Shop.FileName
+            ? (SaveRecords.Describe(Shop.Load(path)), SaveRecords.Describe(new Shop()))
+            : (SaveRecords.Describe(Gallery.Load(path)), SaveRecords.Describe(new Gallery()));
+
+        Assert.Equal(fresh, loaded);
+        Assert.False(Path.Exists(path));
+        AssertOneLineNaming(path, Assert.Single(Directory.GetFileSystemEntries(DataDirectory, fileName + ".damaged-*")));
     }
 }

@@ -135,6 +135,85 @@ public sealed class AnalyticsModuleTests : TemplateTest
         Assert.Single(Log.Errors);
     }
 
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("directory")]
+    [InlineData("endless")]
+    [InlineData("larger than any set of values")]
+    [InlineData("invalid UTF-8 in a name after a good value")]
+    [InlineData("invalid UTF-8 in a text after a good value")]
+    public void A_remote_values_file_that_cannot_be_used_gives_one_error_and_none_of_its_values(string kind)
+    {
+        var path = RemoteValues.FilePath;
+        byte[] Good(string rest) => [.. "{ \"shop_reward\": 750, "u8, .. System.Text.Encoding.ASCII.GetBytes(rest)];
+        switch (kind)
+        {
+            case "larger than any set of values":
+                File.WriteAllBytes(path, Good("\"pad\": \"" + new string('x', RemoteValues.MaxFileBytes) + "\" }"));
+                break;
+            case "invalid UTF-8 in a name after a good value":
+                File.WriteAllBytes(path, [.. Good("\""), 0xC3, 0x28, .. "\": 1 }"u8]);
+                break;
+            case "invalid UTF-8 in a text after a good value":
+                File.WriteAllBytes(path, [.. Good("\"label\": \""), 0xFF, .. "\" }"u8]);
+                break;
+            default:
+                Platform.Tests.Storage.SpecialFiles.Make(kind, path);
+                break;
+        }
+
+        var module = new SceneObject("analytics").AddComponent<AnalyticsModule>();
+
+        Assert.Equal(OnlineStatus.Failure, module.RemoteDataStatus);
+        Assert.Equal(500, module.GetRemoteIntValue("shop_reward", 500));
+        Assert.Equal("none", module.GetRemoteStringValue("label", "none"));
+        Assert.Contains(path, Assert.Single(Log.Errors));
+    }
+
+    [Theory]
+    [InlineData("a link to a file outside")]
+    [InlineData("fifo")]
+    [InlineData("directory")]
+    public void An_events_file_that_is_a_link_or_not_a_regular_file_drops_the_events_with_one_warning(string kind)
+    {
+        var outside = Path.Combine(Path.GetDirectoryName(DataDirectory)!, Path.GetFileName(DataDirectory) + "-outside.jsonl");
+        if (kind == "a link to a file outside")
+        {
+            File.WriteAllText(outside, "");
+            File.CreateSymbolicLink(AnalyticsRecorder.FilePath, outside);
+        }
+        else
+        {
+            Platform.Tests.Storage.SpecialFiles.Make(kind, AnalyticsRecorder.FilePath);
+        }
+
+        var module = new SceneObject("analytics").AddComponent<AnalyticsModule>();
+        module.CustomEvent("open_menu", 4, null);
+        module.CustomEvent("open_menu", 5, null);
+
+        var warning = Assert.Single(Log.Lines, l => l.Level == Platform.Logging.LogLevel.Warning).Text;
+        Assert.Contains(AnalyticsRecorder.FilePath, warning);
+        if (File.Exists(outside))
+        {
+            Assert.Equal("", File.ReadAllText(outside));
+            File.Delete(outside);
+        }
+    }
+
+    [Fact]
+    public void An_event_while_the_data_folder_is_gone_is_dropped_with_one_warning_and_the_module_goes_on()
+    {
+        var module = new SceneObject("analytics").AddComponent<AnalyticsModule>();
+        TakeDataFolderAway();
+
+        module.CustomEvent("open_menu", 4, null);
+        module.LevelCompletedEvent(new Progression(5, 1200));
+        module.Initialize();
+
+        Assert.Single(Log.Lines, l => l.Level == Platform.Logging.LogLevel.Warning);
+        Assert.Equal(OnlineStatus.Failure, module.RemoteDataStatus);
+    }
+
     [Fact]
     public void No_remote_values_file_gives_the_defaults_without_a_word()
     {
