@@ -19,6 +19,42 @@ internal static class AppProcess
         return game.WaitForExit(timeout ?? RunTimeout, "to stop by itself");
     }
 
+    /// <summary>Runs the game through the shell with <paramref name="redirection"/> after its command
+    /// (">&amp;-" closes standard output, ">/dev/full" puts it on a full disk), as a caller could start it.</summary>
+    public static (int ExitCode, string Output, string Errors) RunRedirected(string redirection, IEnumerable<string> arguments, IDictionary<string, string?>? environment = null)
+    {
+        var start = StartInfo(arguments, environment);
+        var command = new ProcessStartInfo("/bin/sh") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        command.ArgumentList.Add("-c");
+        command.ArgumentList.Add($"exec \"$0\" \"$@\" {redirection}");
+        command.ArgumentList.Add(start.FileName);
+        foreach (var argument in start.ArgumentList)
+        {
+            command.ArgumentList.Add(argument);
+        }
+
+        foreach (var (name, value) in start.Environment)
+        {
+            command.Environment[name] = value;
+        }
+
+        foreach (var name in command.Environment.Keys.Except(start.Environment.Keys).ToList())
+        {
+            command.Environment.Remove(name);
+        }
+
+        using var process = Process.Start(command)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The game did not stop in time.");
+        }
+
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
     /// <summary>Starts the game and returns once a line of its output contains <paramref name="readyLine"/>.</summary>
     /// <param name="fromIgnoredInterrupt">Start it from a shell that ignores SIGINT, as a script's background job does.</param>
     public static RunningApp StartAndWaitFor(string readyLine, IEnumerable<string> arguments, IDictionary<string, string?>? environment = null, bool fromIgnoredInterrupt = false)

@@ -23,6 +23,7 @@ public sealed class StartUpTests : IDisposable
         { "a folder that cannot be made", "it cannot be made" },
         { "the environment variable naming a read-only folder", "it cannot be written" },
         { "the XDG default that cannot be made", "it cannot be made" },
+        { "a relative HOME and no XDG folder", "no home folder is known" },
     };
 
     /// <summary>The kernel's folder, which nobody, not even the superuser, can write in or make folders in.</summary>
@@ -67,6 +68,11 @@ public sealed class StartUpTests : IDisposable
             case "the environment variable naming a read-only folder":
                 environment[DataFolder.EnvironmentVariable] = named = ReadOnlyFolder;
                 break;
+            case "a relative HOME and no XDG folder":
+                environment["HOME"] = "no-such-home";
+                environment["XDG_DATA_HOME"] = null;
+                named = Path.Combine(".local", "share", "car-workshop");
+                break;
             case "the XDG default that cannot be made":
                 environment["XDG_DATA_HOME"] = ReadOnlyFolder;
                 named = Path.Combine(ReadOnlyFolder, "car-workshop");
@@ -79,6 +85,7 @@ public sealed class StartUpTests : IDisposable
         var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains(named, line);
         Assert.Contains(reason, line);
+        Assert.False(Directory.Exists("no-such-home"));
     }
 
     [UnprivilegedFact]
@@ -125,6 +132,114 @@ public sealed class StartUpTests : IDisposable
         Assert.Contains("Stopped after 3 frames.", output);
     }
 
+    /// <summary>How the console is given to the game, whether the data folder is usable, and the exit code.</summary>
+    public static TheoryData<string, bool, int> ConsoleStreams => new()
+    {
+        { ">&-", true, ExitCodes.Done },
+        { ">/dev/full", true, ExitCodes.Done },
+        { "2>/dev/full", true, ExitCodes.Done },
+        { "2>/dev/full", false, ExitCodes.DataFolderUnusable },
+        { ">&- 2>&-", false, ExitCodes.DataFolderUnusable },
+        { ">/dev/full 2>&-", true, ExitCodes.Done },
+    };
+
+    [Theory]
+    [MemberData(nameof(ConsoleStreams))]
+    public void AClosedOrFullConsoleNeverEndsTheGame(string redirection, bool usableFolder, int expected)
+    {
+        var data = usableFolder ? folder : Path.Combine(folder, "file");
+        File.WriteAllText(Path.Combine(folder, "file"), "not a folder");
+
+        // An error for the error stream too: damaged preferences.
+        File.WriteAllText(Path.Combine(folder, Preferences.FileName), "{");
+
+        var (exit, _, _) = AppProcess.RunRedirected(redirection, ["--headless", "--frames", "3", "--data-dir", data, "--verbose"], NoDisplay);
+
+        Assert.Equal(expected, exit);
+        if (usableFolder)
+        {
+            var log = File.ReadAllText(Path.Combine(folder, "game.log"));
+            Assert.Contains("preferences", log);
+            Assert.Contains("Stopped after 3 frames.", log);
+        }
+    }
+
+    [Theory]
+    [InlineData("levels.dat", "damaged")]
+    [InlineData("configuration.dat", "damaged")]
+    [InlineData("levels.dat", "fifo")]
+    [InlineData("configuration.dat", "fifo")]
+    [InlineData("remote-values.json", "damaged")]
+    [InlineData("remote-values.json", "fifo")]
+    public void ADamagedOrUnfitTemplateFileGivesOneLineNamingIt(string fileName, string kind)
+    {
+        var template = Path.Combine(folder, App.Scenes.Template.TemplateSample.SubFolder);
+        Directory.CreateDirectory(template);
+        var path = Path.Combine(template, fileName);
+        if (kind == "fifo")
+        {
+            SpecialFiles.MakeFifo(path);
+        }
+        else
+        {
+            File.WriteAllBytes(path, [0x00, 0x01, 0x00, 0x00, 0x00, 0xFF, 0xFF, 0xFF, 0xFF, 0x7B]);
+        }
+
+        var (exit, _, errors) = AppProcess.Run(["--headless", "--frames", "10", "--scene", "template", "--data-dir", folder], NoDisplay);
+
+        Assert.True(exit == 0, errors);
+        Assert.Contains(path, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [Theory]
+    [InlineData("8192x8192", null)]
+    [InlineData("8193x100", "larger than any screen")]
+    [InlineData("100x16384", "larger than any screen")]
+    [InlineData("0x100", "Unknown or incomplete option")]
+    public void AWindowSizeIsRefusedPastWhatAScreenCanBe(string size, string? reason)
+    {
+        var options = AppOptions.Parse(["--size", size]);
+
+        if (reason is null)
+        {
+            Assert.Null(options.Error);
+            Assert.Equal(size, $"{options.Width}x{options.Height}");
+        }
+        else
+        {
+            Assert.Contains(reason, options.Error);
+        }
+    }
+
+    [Fact]
+    public void AWindowTooLargeForAnyScreenEndsWithOneLineAndTheBadCommandLineCode()
+    {
+        var (exit, output, errors) = AppProcess.Run(["--size", "16384x16384", "--data-dir", folder], NoDisplay);
+
+        Assert.Equal(ExitCodes.BadCommandLine, exit);
+        Assert.Contains("16384x16384", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Empty(output);
+    }
+
+    // The picture is written as NAME.partial.png first, so NAME may take 255 bytes less that.
+    [Theory]
+    [InlineData("s", 239, true)]
+    [InlineData("s", 240, false)]
+    [InlineData("é", 119, true)]
+    [InlineData("é", 120, false)]
+    public void AScreenshotNameMustLeaveRoomForTheNameItIsWrittenUnder(string letter, int count, bool accepted)
+    {
+        var given = Path.Combine(folder, string.Concat(Enumerable.Repeat(letter, count)) + ".png");
+
+        var options = AppOptions.Parse(["--screenshot", given]);
+
+        Assert.Equal(accepted, options.Error is null);
+        if (!accepted)
+        {
+            Assert.Contains("is too long", options.Error);
+        }
+    }
+
     [Theory]
     [InlineData("--data-dir --headless")]
     [InlineData("--screenshot --frames 3")]
@@ -165,6 +280,8 @@ public sealed class StartUpTests : IDisposable
     [InlineData("TERM", false)]
     [InlineData("INT", false)]
     [InlineData("INT", true)]
+    [InlineData("HUP", false)]
+    [InlineData("QUIT", false)]
     public void ASignalQuitsLikeClosingTheWindow(string signal, bool fromIgnoredInterrupt)
     {
         using var game = AppProcess.StartAndWaitFor("Publisher services set up.", ["--headless", "--frames", "100000", "--data-dir", folder, "--verbose"], NoDisplay, fromIgnoredInterrupt);
