@@ -126,6 +126,27 @@ public sealed class TemplateSamplePlayThroughTests : RuntimeTest
     }
 
     [Fact]
+    public void A_level_passed_while_the_data_folder_cannot_be_made_again_still_ends_on_the_completed_screen_and_moves_on()
+    {
+        sample.TapButton(TemplateUi.PlayButtonName);
+        TakeDataFolderAway();
+
+        for (var hit = 1; hit <= TemplateHost.HitsToPass; hit++)
+        {
+            sample.TapTarget();
+            sample.Wait(0.2f);
+        }
+
+        sample.Wait(2f);
+        Assert.True(UI.IsVisible(LevelCompletedMenu));
+        sample.TapNext();
+        sample.Wait(1f);
+        Assert.Equal("Level 2", UI.TopCurrentLevelLabel);
+        Assert.True(UI.IsVisible(MainMenu));
+        Assert.Contains(Log.Errors, e => e.Contains("cannot be reached", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_skip_asks_first_holds_the_timer_and_a_yes_moves_on_one_level()
     {
         sample.TapButton(TemplateUi.PlayButtonName);
