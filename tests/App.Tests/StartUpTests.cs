@@ -150,16 +150,14 @@ public sealed class StartUpTests : IDisposable
         var data = usableFolder ? folder : Path.Combine(folder, "file");
         File.WriteAllText(Path.Combine(folder, "file"), "not a folder");
 
-        // An error for the error stream too: damaged preferences.
-        File.WriteAllText(Path.Combine(folder, Preferences.FileName), "{");
-
-        var (exit, _, _) = AppProcess.RunRedirected(redirection, ["--headless", "--frames", "3", "--data-dir", data, "--verbose"], NoDisplay);
+        // A warning for the error stream too: a screenshot asked of a run without a window.
+        var (exit, _, _) = AppProcess.RunRedirected(redirection, ["--headless", "--frames", "3", "--data-dir", data, "--verbose", "--screenshot", Path.Combine(folder, "shot.png")], NoDisplay);
 
         Assert.Equal(expected, exit);
         if (usableFolder)
         {
             var log = File.ReadAllText(Path.Combine(folder, "game.log"));
-            Assert.Contains("preferences", log);
+            Assert.Contains("--screenshot needs a window", log);
             Assert.Contains("Stopped after 3 frames.", log);
         }
     }
@@ -185,7 +183,7 @@ public sealed class StartUpTests : IDisposable
             File.WriteAllBytes(path, [0x00, 0x01, 0x00, 0x00, 0x00, 0xFF, 0xFF, 0xFF, 0xFF, 0x7B]);
         }
 
-        var (exit, _, errors) = AppProcess.Run(["--headless", "--frames", "10", "--scene", "template", "--data-dir", folder], NoDisplay);
+        var (exit, _, errors) = AppProcess.Run(["--headless", "--frames", "60", "--scene", "template", "--data-dir", folder], NoDisplay);
 
         Assert.True(exit == 0, errors);
         Assert.Contains(path, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));

@@ -63,6 +63,23 @@ public class StoreReadFaultTests : RuntimeTest
     }
 
     [Fact]
+    public void ASaveReplacesALinkWithTheFileAndLeavesWhereItPointedAlone()
+    {
+        var outside = DataDirectory + "-outside.json";
+        File.WriteAllText(outside, "{\"Ints\": {\"currentLevel\": 9}}");
+        File.CreateSymbolicLink(FilePath, outside);
+
+        Assert.Equal(9, Preferences.GetInt("currentLevel"));
+        Preferences.SetInt("currentLevel", 10);
+        Preferences.Save();
+
+        Assert.Null(new FileInfo(FilePath).LinkTarget);
+        Assert.Contains("\"currentLevel\": 10", File.ReadAllText(FilePath));
+        Assert.Equal("{\"Ints\": {\"currentLevel\": 9}}", File.ReadAllText(outside));
+        File.Delete(outside);
+    }
+
+    [Fact]
     public void AFailedSaveLeavesNoTemporaryFile()
     {
         Preferences.SetInt("currentLevel", 3);
