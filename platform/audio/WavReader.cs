@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
+using Platform.Files;
 
 namespace Platform.Audio;
 
@@ -10,7 +11,11 @@ public static class WavReader
     private const int FormatFloat = 3;
     private const int FormatExtensible = 0xFFFE;
 
-    public static AudioClip Read(string path) => Read(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path));
+    /// <summary>Far above any sound the game plays; a larger file is not read.</summary>
+    public const int MaxFileBytes = 64 << 20;
+
+    public static AudioClip Read(string path) =>
+        Read(StoredFile.ReadAllBytes(path, MaxFileBytes) ?? throw new FileNotFoundException($"Could not find '{path}'.", path), Path.GetFileNameWithoutExtension(path));
 
     public static AudioClip Read(ReadOnlySpan<byte> data, string name)
     {

@@ -1,3 +1,4 @@
+using Platform.Files;
 using Platform.Logging;
 
 namespace Platform.Input;
@@ -48,13 +49,16 @@ public sealed class ActionSet
         }
     }
 
+    /// <summary>Far above any map of actions; a larger file is not read.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     /// <summary>Reads a set from a JSON file; null, with one error logged, when it cannot be read or used.</summary>
     public static ActionSet? Load(string path)
     {
         string json;
         try
         {
-            json = File.ReadAllText(path);
+            json = StoredFile.ReadAllText(path, MaxFileBytes) ?? throw new FileNotFoundException($"Could not find '{path}'.", path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -103,6 +103,20 @@ public sealed class ActionMapReadingTests : RuntimeTest
         Assert.Contains(path, Assert.Single(Log.Errors), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("endless")]
+    [InlineData("directory")]
+    public void A_map_file_that_is_not_a_regular_file_is_not_read_and_gives_one_error_naming_it(string kind)
+    {
+        var path = Path.Combine(DataDirectory, "GameInput.inputactions");
+        Storage.SpecialFiles.Make(kind, path);
+
+        Assert.Null(ActionSet.Load(path));
+
+        Assert.Contains(path, Assert.Single(Log.Errors), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_map_file_is_read_with_its_path_as_the_source()
     {
