@@ -3,13 +3,28 @@ using Platform.Objects;
 
 namespace TalloTemplateNamespace;
 
-/// <summary>One of the template's modules, reached by the rest of the template as a property of <see cref="TalloTemplate"/>.</summary>
-public partial class ShopModule : Component
+/// <summary>
+/// One of the template's modules, reached by the rest of the template as a property of <see cref="TalloTemplate"/>.
+/// It owns the coins, the unlocked set and the stored record; each feature of the shop lives in a
+/// type of its own that the module makes here and forwards to.
+/// </summary>
+public partial class ShopModule : Component, IShopUnlocks
 {
     internal static readonly Rgba DefaultLockedItemColor = new(0.25f, 0.25f, 0.25f, 1f);
 
     /// <summary>Tint of the pictures of locked items.</summary>
     public Rgba lockedItemColor = DefaultLockedItemColor;
 
+    private readonly ShopFreeUnlocks freeUnlocks;
+
+    public ShopModule()
+    {
+        freeUnlocks = new ShopFreeUnlocks(this);
+    }
+
     internal Rgba LockedItemColor => lockedItemColor;
+
+    SaveData IShopUnlocks.Record => saveData;
+
+    bool IShopUnlocks.IsUnlockedID(string customizationItemID) => IsCustomizationUnlocked(customizationItemID);
 }
