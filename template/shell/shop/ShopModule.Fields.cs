@@ -33,13 +33,6 @@ public partial class ShopModule
     /// <summary>Shapes the slowing down of the random-unlock lottery over its hops (0: 0.1 s a hop, 1: 0.5 s).</summary>
     public AnimationCurve? randomUnlockSwapCurve;
 
-    public SceneObject? rankProgressRoot;
-    public Image? rankIcon;
-    public Label? rankText;
-    public SlicedFilledImage? nextRankProgress;
-    public Animator? rankUpAnim;
-    public CanvasGroup? shopCanvasGroup;
-
     private readonly List<ShopItem> shopItems = new(32);
     private readonly HashSet<string> unlockedItemsSet = new(StringComparer.Ordinal);
     private readonly List<CustomizationItem> cachedPlayerCustomizations = new(4);
@@ -59,9 +52,6 @@ public partial class ShopModule
     private ShopItem? selectedItem;
     private Routine? videoAdCheckAvailabilityCoroutine;
     private Routine? randomUnlockCoroutine;
-    private Routine? rankUpCoroutine;
-    private int purchasedItemCount;
-    private int totalPurchasableItemCount;
     private SaveData saveData = new();
 
     // Set by an opening that filled the menu and cleared by its closing: a closing with no opening
@@ -98,10 +88,6 @@ public partial class ShopModule
     internal IReadOnlyList<ShopItem> ShopItems => shopItems;
 
     internal int ShopItemCount => shopItemCount;
-
-    internal int PurchasedItemCount => purchasedItemCount;
-
-    internal int TotalPurchasableItemCount => totalPurchasableItemCount;
 
     internal IReadOnlyList<string> UnlockedItems => saveData.unlockedItems;
 

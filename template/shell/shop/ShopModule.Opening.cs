@@ -21,7 +21,7 @@ public partial class ShopModule
             return;
         }
 
-        GiveInputBackUnlessRankingUp();
+        ranks.GiveInputBackUnlessRankingUp();
         coinsText?.SetText(saveData.coins);
         if (!opened)
         {
@@ -59,12 +59,7 @@ public partial class ShopModule
         var remote = TalloTemplate.Analytics!.GetRemoteIntValue(configuration.VideoAdForCoinsRemoteKey, configuration.VideoAdForCoinsDefaultAmount);
         videoAdReward = Math.Max(0, remote);
         watchVideoAdForCoinsButtonText?.SetText(videoAdReward, "+", null);
-        var ranked = configuration.Ranks.Length > 0;
-        rankProgressRoot?.SetActive(ranked);
-        if (ranked)
-        {
-            UpdateRank(true);
-        }
+        ranks.PrepareFirstOpening();
     }
 
     /// <summary>Run by the UI module after an immediate hide of the visible shop menu: stops the lottery and the poll, takes off locked try-ons and saves.</summary>

@@ -52,7 +52,7 @@ public partial class ShopModule
         }
 
         // The rank fill starts from the count before this purchase.
-        GetRankProgress(out var rankBefore, out var progressBefore);
+        ranks.GetRankProgress(out var rankBefore, out var progressBefore);
         UnlockCustomizationItem(item, true);
         if (random)
         {
@@ -67,7 +67,7 @@ public partial class ShopModule
             HapticFeedback.Play(HapticPreset.Success);
         }
 
-        CountPurchase(rankBefore, progressBefore);
+        ranks.CountPurchase(rankBefore, progressBefore);
         return true;
     }
 
@@ -83,21 +83,6 @@ public partial class ShopModule
         saveData.coins -= Math.Max(0, price);
         coinsText?.SetText(saveData.coins);
         return true;
-    }
-
-    private void CountPurchase(int rankBefore, int progressBefore)
-    {
-        var ranks = configuration!.Ranks;
-        if (ranks.Length == 0 || purchasedItemCount >= totalPurchasableItemCount)
-        {
-            return;
-        }
-
-        purchasedItemCount++;
-        if (rankBefore < ranks.Length)
-        {
-            rankUpCoroutine = StartRoutine(RankUpCoroutine(progressBefore, RankLength(ranks[rankBefore])));
-        }
     }
 
     /// <summary>

@@ -29,7 +29,7 @@ public partial class ShopModule
     }
 
     /// <summary>A rank-up cut short by the shop's object going inactive must not leave the shop deaf to input.</summary>
-    protected override void OnDisabled() => GiveInputBack();
+    protected override void OnDisabled() => ranks.GiveInputBack();
 
     /// <summary>Applies a configuration: builds its tabs, picks each tab's worn item from the save file and counts the purchases for the ranks.</summary>
     public void SetConfiguration(ShopConfiguration? newConfiguration)
@@ -40,8 +40,7 @@ public partial class ShopModule
         }
 
         activePlayerCustomizations.Clear();
-        purchasedItemCount = 0;
-        totalPurchasableItemCount = 0;
+        ranks.ClearCounts();
         foreach (var tab in shopTabs)
         {
             if (Alive.Is(tab))
@@ -57,7 +56,7 @@ public partial class ShopModule
             shopTabs = new ShopTab?[tabs.Length];
         }
 
-        RefuseUnusableRanks(newConfiguration);
+        ShopRanks.RefuseUnusableRanks(newConfiguration);
         selectedTab = ClampTab(selectedTab);
         var anchor = 0f;
         for (var i = 0; i < tabs.Length; i++)
@@ -85,14 +84,7 @@ public partial class ShopModule
         rect.AnchorMax = rect.AnchorMax with { X = anchor };
 
         activePlayerCustomizations.Add(WornItemOf(tab));
-        foreach (var item in tab.Items)
-        {
-            totalPurchasableItemCount++;
-            if (item is not null && unlockedItemsSet.Contains(item.ID))
-            {
-                purchasedItemCount++;
-            }
-        }
+        ranks.CountTab(tab);
 
         var defaultItem = tab.DefaultItem!;
         if (unlockedItemsSet.Add(defaultItem.ID))
@@ -130,20 +122,6 @@ public partial class ShopModule
 
         return tab.DefaultItem!;
     }
-
-    /// <summary>Ranks need a positive length to be walked; a rank of 0 or less purchases counts as one purchase long.</summary>
-    private static void RefuseUnusableRanks(ShopConfiguration shop)
-    {
-        foreach (var rank in shop.Ranks)
-        {
-            if (rank.ProgressToNext <= 0)
-            {
-                Log.Error($"{shop.Name}: the rank '{rank.Name}' needs {rank.ProgressToNext} purchases to pass; a rank must need at least 1, so it counts as 1.");
-            }
-        }
-    }
-
-    private static int RankLength(ShopConfiguration.RankData rank) => Math.Max(1, rank.ProgressToNext);
 
     /// <summary>A tab index held to the configured tabs: a true modulo, so a negative index counts from the end; 0 without tabs.</summary>
     private int ClampTab(int index)

@@ -16,10 +16,12 @@ public partial class ShopModule : Component, IShopUnlocks
     public Rgba lockedItemColor = DefaultLockedItemColor;
 
     private readonly ShopFreeUnlocks freeUnlocks;
+    private readonly ShopRanks ranks;
 
     public ShopModule()
     {
         freeUnlocks = new ShopFreeUnlocks(this);
+        ranks = new ShopRanks(this, this);
     }
 
     internal Rgba LockedItemColor => lockedItemColor;
