@@ -35,8 +35,6 @@ public partial class ShopModule
 
     private readonly List<ShopItem> shopItems = new(32);
     private readonly HashSet<string> unlockedItemsSet = new(StringComparer.Ordinal);
-    private readonly List<CustomizationItem> cachedPlayerCustomizations = new(4);
-    private readonly List<CustomizationItem> activePlayerCustomizations = new(4);
 
     private CanvasGroup? buyButtonCanvasGroup;
     private bool initialized;

@@ -78,7 +78,7 @@ public partial class ShopModule
             var cell = shopItems[k];
             cell.Object.SetActive(true);
             cell.Initialize(item, IsCustomizationUnlocked(item), showPrice);
-            if (activePlayerCustomizations.Contains(item))
+            if (outfit.IsWorn(item))
             {
                 worn = cell;
             }
@@ -130,8 +130,7 @@ public partial class ShopModule
         }
 
         PlaceHighlight(cell);
-        Wear(activePlayerCustomizations, cell.CustomizationItem!);
-        OnCustomizationChanged?.Invoke(activePlayerCustomizations);
+        outfit.TryOn(cell.CustomizationItem!);
     }
 
     private void PlaceHighlight(ShopItem cell)
@@ -154,20 +153,6 @@ public partial class ShopModule
         highlight.AnchorMax = place.AnchorMax;
         highlight.Pivot = place.Pivot;
         highlight.AnchoredPosition = place.AnchoredPosition;
-    }
-
-    /// <summary>Puts the item on in place of whatever the list wears of its category.</summary>
-    private static void Wear(List<CustomizationItem> outfit, CustomizationItem item)
-    {
-        for (var i = outfit.Count - 1; i >= 0; i--)
-        {
-            if (outfit[i].Category == item.Category)
-            {
-                outfit.RemoveAt(i);
-            }
-        }
-
-        outfit.Add(item);
     }
 
     /// <summary>In a random-unlock tab the buy buttons follow whether anything is left to unlock; an ordinary tab sets them on selection.</summary>

@@ -25,8 +25,7 @@ public partial class ShopModule
         coinsText?.SetText(saveData.coins);
         if (!opened)
         {
-            cachedPlayerCustomizations.Clear();
-            cachedPlayerCustomizations.AddRange(activePlayerCustomizations);
+            outfit.KeepOwned();
         }
 
         if (initialized)
@@ -75,34 +74,7 @@ public partial class ShopModule
         }
 
         opened = false;
-        var changed = false;
-        for (var i = activePlayerCustomizations.Count - 1; i >= 0; i--)
-        {
-            var worn = activePlayerCustomizations[i];
-            if (IsCustomizationUnlocked(worn))
-            {
-                continue;
-            }
-
-            var owned = CachedItemOf(worn.Category);
-            if (owned is null)
-            {
-                activePlayerCustomizations.RemoveAt(i);
-            }
-            else
-            {
-                activePlayerCustomizations[i] = owned;
-            }
-
-            changed = true;
-        }
-
-        WriteEquippedItems();
-        if (changed)
-        {
-            OnCustomizationChanged?.Invoke(activePlayerCustomizations);
-        }
-
+        outfit.TakeOffLockedTryOns();
         SaveSettings();
     }
 
@@ -124,27 +96,5 @@ public partial class ShopModule
 
         ui.Hide(UIElementType.ShopMenu, UIModule.UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f);
         ui.Show(UIElementType.MainMenu, UIModule.UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0.25f, 0f);
-    }
-
-    private CustomizationItem? CachedItemOf(string category)
-    {
-        foreach (var item in cachedPlayerCustomizations)
-        {
-            if (item.Category == category)
-            {
-                return item;
-            }
-        }
-
-        return null;
-    }
-
-    private void WriteEquippedItems()
-    {
-        saveData.equippedItems.Clear();
-        foreach (var item in activePlayerCustomizations)
-        {
-            saveData.equippedItems.Add(item.ID);
-        }
     }
 }

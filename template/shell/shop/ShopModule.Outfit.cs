@@ -3,19 +3,11 @@ namespace TalloTemplateNamespace;
 public partial class ShopModule
 {
     /// <summary>Wears an item as owned: it stays on through the closing.</summary>
-    internal void EquipCustomizationItem(CustomizationItem customizationItem, bool saveChanges)
-    {
-        Wear(cachedPlayerCustomizations, customizationItem);
-        Wear(activePlayerCustomizations, customizationItem);
-        if (saveChanges)
-        {
-            WriteEquippedItems();
-            SaveSettings();
-        }
-    }
+    internal void EquipCustomizationItem(CustomizationItem customizationItem, bool saveChanges) =>
+        outfit.Equip(customizationItem, saveChanges);
 
     /// <summary>Raises <see cref="OnCustomizationChanged"/> with the worn list.</summary>
-    internal void RefreshCustomization() => OnCustomizationChanged?.Invoke(activePlayerCustomizations);
+    internal void RefreshCustomization() => outfit.Refresh();
 
     /// <summary>Changes the balance, never below 0 and never past the largest balance; 0 does nothing.</summary>
     public void IncrementCoins(long amount, bool saveChanges)
@@ -60,20 +52,9 @@ public partial class ShopModule
         }
     }
 
-    public List<CustomizationItem> GetActiveCustomizations() => activePlayerCustomizations;
+    public List<CustomizationItem> GetActiveCustomizations() => outfit.Worn;
 
-    public CustomizationItem? GetActiveCustomization(string category)
-    {
-        foreach (var item in activePlayerCustomizations)
-        {
-            if (item.Category == category)
-            {
-                return item;
-            }
-        }
-
-        return null;
-    }
+    public CustomizationItem? GetActiveCustomization(string category) => outfit.WornOf(category);
 
     /// <summary>Every item of the tabs of that category, each tab's default item first.</summary>
     public List<CustomizationItem> GetAllCustomizations(string category)

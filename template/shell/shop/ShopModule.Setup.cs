@@ -39,7 +39,7 @@ public partial class ShopModule
             return;
         }
 
-        activePlayerCustomizations.Clear();
+        outfit.Clear();
         ranks.ClearCounts();
         foreach (var tab in shopTabs)
         {
@@ -83,7 +83,7 @@ public partial class ShopModule
         anchor += width;
         rect.AnchorMax = rect.AnchorMax with { X = anchor };
 
-        activePlayerCustomizations.Add(WornItemOf(tab));
+        outfit.PutOnStored(tab);
         ranks.CountTab(tab);
 
         var defaultItem = tab.DefaultItem!;
@@ -107,20 +107,6 @@ public partial class ShopModule
         {
             item?.m_Category = tab.Category;
         }
-    }
-
-    /// <summary>The first of the tab's items that the save file lists as worn, else its default item.</summary>
-    private CustomizationItem WornItemOf(ShopConfiguration.TabHolder tab)
-    {
-        foreach (var item in tab.Items)
-        {
-            if (item is not null && saveData.equippedItems.Contains(item.ID))
-            {
-                return item;
-            }
-        }
-
-        return tab.DefaultItem!;
     }
 
     /// <summary>A tab index held to the configured tabs: a true modulo, so a negative index counts from the end; 0 without tabs.</summary>

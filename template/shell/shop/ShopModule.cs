@@ -17,11 +17,13 @@ public partial class ShopModule : Component, IShopUnlocks
 
     private readonly ShopFreeUnlocks freeUnlocks;
     private readonly ShopRanks ranks;
+    private readonly ShopOutfit outfit;
 
     public ShopModule()
     {
         freeUnlocks = new ShopFreeUnlocks(this);
         ranks = new ShopRanks(this, this);
+        outfit = new ShopOutfit(this, worn => OnCustomizationChanged?.Invoke(worn));
     }
 
     internal Rgba LockedItemColor => lockedItemColor;
