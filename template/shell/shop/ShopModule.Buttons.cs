@@ -100,5 +100,5 @@ public partial class ShopModule
         }
     }
 
-    private static void Click(AudioModule.ButtonState state) => TalloTemplate.Audio?.PlayButtonClickAudio(state);
+    internal static void Click(AudioModule.ButtonState state) => TalloTemplate.Audio?.PlayButtonClickAudio(state);
 }

@@ -30,9 +30,6 @@ public partial class ShopModule
     public Sprite? tabActiveSprite;
     public Sprite? tabInactiveSprite;
 
-    /// <summary>Shapes the slowing down of the random-unlock lottery over its hops (0: 0.1 s a hop, 1: 0.5 s).</summary>
-    public AnimationCurve? randomUnlockSwapCurve;
-
     private readonly List<ShopItem> shopItems = new(32);
     private readonly HashSet<string> unlockedItemsSet = new(StringComparer.Ordinal);
 
@@ -49,7 +46,6 @@ public partial class ShopModule
     private int selectedTab;
     private ShopItem? selectedItem;
     private Routine? videoAdCheckAvailabilityCoroutine;
-    private Routine? randomUnlockCoroutine;
     private SaveData saveData = new();
 
     // Set by an opening that filled the menu and cleared by its closing: a closing with no opening
@@ -75,9 +71,6 @@ public partial class ShopModule
     internal bool AutoSaveFreeUnlockProgress => configuration!.AutoSaveFreeUnlockProgress;
 
     public long Coins => saveData.coins;
-
-    /// <summary>Whether a random-unlock lottery is running; clicks on tabs, cells and the buy button change nothing meanwhile.</summary>
-    internal bool IsBusy => randomUnlockCoroutine is not null;
 
     internal int SelectedTab => selectedTab;
 

@@ -64,8 +64,7 @@ public partial class ShopModule
     /// <summary>Run by the UI module after an immediate hide of the visible shop menu: stops the lottery and the poll, takes off locked try-ons and saves.</summary>
     internal void OnShopClosing()
     {
-        StopRoutine(randomUnlockCoroutine);
-        randomUnlockCoroutine = null;
+        lottery.Stop();
         StopRoutine(videoAdCheckAvailabilityCoroutine);
         videoAdCheckAvailabilityCoroutine = null;
         if (!opened)

@@ -26,7 +26,7 @@ public partial class ShopModule
         CustomizationItem? item;
         if (random)
         {
-            item = GetRandomUnlockItem();
+            item = lottery.GetRandomUnlockItem(configuration!.Tabs[selectedTab]);
             if (item is null)
             {
                 return true;
@@ -56,8 +56,7 @@ public partial class ShopModule
         UnlockCustomizationItem(item, true);
         if (random)
         {
-            var lottery = StartRoutine(UnlockRandomItemCoroutine(item));
-            randomUnlockCoroutine = lottery.IsRunning ? lottery : null;
+            lottery.Start(configuration!.Tabs[selectedTab], item);
         }
         else
         {
@@ -83,80 +82,5 @@ public partial class ShopModule
         saveData.coins -= Math.Max(0, price);
         coinsText?.SetText(saveData.coins);
         return true;
-    }
-
-    /// <summary>
-    /// The open tab's random-unlock price: the base raised by the multiplier once for every unlocked
-    /// priced item of the tab. A product past the largest price stands at the largest price.
-    /// </summary>
-    private long CalculateRandomUnlockPrice()
-    {
-        var tab = configuration!.Tabs[selectedTab];
-        double price = tab.RandomUnlockPrice;
-        foreach (var item in tab.Items)
-        {
-            if (item is not null && item.Price > 0 && IsCustomizationUnlocked(item))
-            {
-                price *= tab.RandomUnlockPriceMultiplier;
-            }
-        }
-
-        return TruncatedPrice(price);
-    }
-
-    internal static long TruncatedPrice(double price)
-    {
-        if (double.IsNaN(price))
-        {
-            return long.MaxValue;
-        }
-
-        // 2^63 is the first double past the largest long.
-        if (price >= 9.2233720368547758E18)
-        {
-            return long.MaxValue;
-        }
-
-        return price <= long.MinValue ? long.MinValue : (long)price;
-    }
-
-    /// <summary>A locked item of the open tab, cheaper ones proportionally likelier; none when all are unlocked.</summary>
-    private CustomizationItem? GetRandomUnlockItem()
-    {
-        var items = configuration!.Tabs[selectedTab].Items;
-        var sum = 0f;
-        CustomizationItem? last = null;
-        foreach (var item in items)
-        {
-            if (item is not null && !IsCustomizationUnlocked(item))
-            {
-                sum += 1f / item.Price;
-                last = item;
-            }
-        }
-
-        if (last is null)
-        {
-            return null;
-        }
-
-        var r = GameRandom.Shared.Range(0f, sum);
-        foreach (var item in items)
-        {
-            if (item is null || IsCustomizationUnlocked(item))
-            {
-                continue;
-            }
-
-            var weight = 1f / item.Price;
-            if (weight >= r)
-            {
-                return item;
-            }
-
-            r -= weight;
-        }
-
-        return last;
     }
 }

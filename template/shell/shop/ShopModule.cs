@@ -1,5 +1,6 @@
 using Platform.Mathematics;
 using Platform.Objects;
+using Platform.Ui;
 
 namespace TalloTemplateNamespace;
 
@@ -8,7 +9,7 @@ namespace TalloTemplateNamespace;
 /// It owns the coins, the unlocked set and the stored record; each feature of the shop lives in a
 /// type of its own that the module makes here and forwards to.
 /// </summary>
-public partial class ShopModule : Component, IShopUnlocks
+public partial class ShopModule : Component, IShopUnlocks, IShopBoard
 {
     internal static readonly Rgba DefaultLockedItemColor = new(0.25f, 0.25f, 0.25f, 1f);
 
@@ -18,12 +19,14 @@ public partial class ShopModule : Component, IShopUnlocks
     private readonly ShopFreeUnlocks freeUnlocks;
     private readonly ShopRanks ranks;
     private readonly ShopOutfit outfit;
+    private readonly ShopLottery lottery;
 
     public ShopModule()
     {
         freeUnlocks = new ShopFreeUnlocks(this);
         ranks = new ShopRanks(this, this);
         outfit = new ShopOutfit(this, worn => OnCustomizationChanged?.Invoke(worn));
+        lottery = new ShopLottery(this, this, outfit, this, OnShopItemClicked);
     }
 
     internal Rgba LockedItemColor => lockedItemColor;
@@ -31,4 +34,14 @@ public partial class ShopModule : Component, IShopUnlocks
     SaveData IShopUnlocks.Record => saveData;
 
     bool IShopUnlocks.IsUnlockedID(string customizationItemID) => IsCustomizationUnlocked(customizationItemID);
+
+    IReadOnlyList<ShopItem> IShopBoard.Cells => shopItems;
+
+    GridLayout IShopBoard.ItemsHolder => itemsHolder!;
+
+    UiRect IShopBoard.SelectedItemHighlight => selectedItemHighlight!;
+
+    ScrollView IShopBoard.ItemsScrollView => itemsScrollView!;
+
+    void IShopBoard.FrameCell(UiRect highlight, ShopItem cell) => FrameCell(highlight, cell);
 }
