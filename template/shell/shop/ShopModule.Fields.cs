@@ -8,16 +8,6 @@ namespace TalloTemplateNamespace;
 
 public partial class ShopModule
 {
-    /// <summary>Makes one tab button; the module parents it under <see cref="tabsHolder"/>.</summary>
-    public Func<ShopTab>? shopTabTemplate;
-
-    /// <summary>Makes one grid cell; the module parents it under <see cref="itemsHolder"/>.</summary>
-    public Func<ShopItem>? shopItemTemplate;
-
-    public UiRect? background;
-    public ScrollView? itemsScrollView;
-    public UiRect? tabsHolder;
-    public GridLayout? itemsHolder;
     public Button? closeButton;
     public Button? buyButton;
     public Button? watchVideoAdButton;
@@ -26,23 +16,16 @@ public partial class ShopModule
     public Label? coinsText;
     public Label? buyButtonLabelText;
     public Label? buyButtonPriceText;
-    public UiRect? selectedItemHighlight;
-    public Sprite? tabActiveSprite;
-    public Sprite? tabInactiveSprite;
 
-    private readonly List<ShopItem> shopItems = new(32);
     private readonly HashSet<string> unlockedItemsSet = new(StringComparer.Ordinal);
 
     private CanvasGroup? buyButtonCanvasGroup;
     private bool initialized;
-    private float itemAspectRatio = 1f;
     private ShopConfiguration? configuration;
-    private ShopTab?[] shopTabs = [];
     private bool rewardedAdsEnabled;
     private bool useNormalVideoAdButton;
     private bool useVideoAdForCoinsButton;
     private int videoAdReward;
-    private int shopItemCount;
     private int selectedTab;
     private ShopItem? selectedItem;
     private Routine? videoAdCheckAvailabilityCoroutine;
@@ -76,9 +59,9 @@ public partial class ShopModule
 
     internal ShopItem? SelectedItem => selectedItem;
 
-    internal IReadOnlyList<ShopItem> ShopItems => shopItems;
+    internal IReadOnlyList<ShopItem> ShopItems => grid.Cells;
 
-    internal int ShopItemCount => shopItemCount;
+    internal int ShopItemCount => grid.ShopItemCount;
 
     internal IReadOnlyList<string> UnlockedItems => saveData.unlockedItems;
 

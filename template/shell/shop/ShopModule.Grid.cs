@@ -1,3 +1,4 @@
+using Platform.Ui;
 
 namespace TalloTemplateNamespace;
 
@@ -7,6 +8,26 @@ public partial class ShopModule
     public const string RandomUnlockLabel = "RANDOM UNLOCK";
 
     private const float LockedBuyButtonAlpha = 0.75f;
+
+    /// <inheritdoc cref="ShopGrid.shopTabTemplate"/>
+    public Func<ShopTab>? shopTabTemplate { get => grid.shopTabTemplate; set => grid.shopTabTemplate = value; }
+
+    /// <inheritdoc cref="ShopGrid.shopItemTemplate"/>
+    public Func<ShopItem>? shopItemTemplate { get => grid.shopItemTemplate; set => grid.shopItemTemplate = value; }
+
+    public UiRect? background { get => grid.background; set => grid.background = value; }
+
+    public ScrollView? itemsScrollView { get => grid.itemsScrollView; set => grid.itemsScrollView = value; }
+
+    public UiRect? tabsHolder { get => grid.tabsHolder; set => grid.tabsHolder = value; }
+
+    public GridLayout? itemsHolder { get => grid.itemsHolder; set => grid.itemsHolder = value; }
+
+    public UiRect? selectedItemHighlight { get => grid.selectedItemHighlight; set => grid.selectedItemHighlight = value; }
+
+    public Sprite? tabActiveSprite { get => grid.tabActiveSprite; set => grid.tabActiveSprite = value; }
+
+    public Sprite? tabInactiveSprite { get => grid.tabInactiveSprite; set => grid.tabInactiveSprite = value; }
 
     /// <summary>Opens a tab: marks it over the background panel, fills the grid (reusing its cells) and selects the worn item's cell.</summary>
     private void OnTabClicked(int index)
@@ -25,74 +46,18 @@ public partial class ShopModule
             OnActiveTabChanged?.Invoke(tab);
         }
 
-        MarkOpenTab();
+        grid.MarkOpenTab(selectedTab);
         OnShopItemClicked(null);
-        var worn = FillGrid(tab);
+        var worn = grid.FillGrid(tab);
         if (worn is not null)
         {
-            itemsHolder!.Arrange();
+            grid.Arrange();
             OnShopItemClicked(worn);
         }
 
         buyButtonLabelText?.Text = tab.RandomUnlockPrice > 0 ? RandomUnlockLabel : BuyLabel;
         RefreshBuyButtons();
-        itemsScrollView!.VerticalNormalizedPosition = 1f;
-    }
-
-    private void MarkOpenTab()
-    {
-        for (var i = 0; i < shopTabs.Length; i++)
-        {
-            var tab = shopTabs[i];
-            if (tab is null)
-            {
-                continue;
-            }
-
-            var open = i == selectedTab;
-            tab.Background?.Sprite = open ? tabActiveSprite : tabInactiveSprite;
-            var panel = background!.Transform.SiblingIndex;
-            tab.Transform.SiblingIndex = open ? panel + 1 : Math.Max(0, panel - 1);
-        }
-    }
-
-    /// <summary>Draws the tab's default item and items into the first cells, making cells only when there are too few; answers the last cell of a worn item.</summary>
-    private ShopItem? FillGrid(ShopConfiguration.TabHolder tab)
-    {
-        shopItemCount = tab.Items.Length + 1;
-        while (shopItems.Count < shopItemCount)
-        {
-            shopItems.Add(MakeCell());
-        }
-
-        for (var k = shopItemCount; k < shopItems.Count; k++)
-        {
-            shopItems[k].Object.SetActive(false);
-        }
-
-        var showPrice = tab.RandomUnlockPrice <= 0;
-        ShopItem? worn = null;
-        for (var k = 0; k < shopItemCount; k++)
-        {
-            var item = k == 0 ? tab.DefaultItem! : tab.Items[k - 1]!;
-            var cell = shopItems[k];
-            cell.Object.SetActive(true);
-            cell.Initialize(item, IsCustomizationUnlocked(item), showPrice);
-            if (outfit.IsWorn(item))
-            {
-                worn = cell;
-            }
-        }
-
-        return worn;
-    }
-
-    private ShopItem MakeCell()
-    {
-        var cell = shopItemTemplate!();
-        cell.Transform.SetParent(itemsHolder!.Transform, false);
-        cell.GetComponent<Platform.Ui.Button>()?.OnClick.AddListener(() => OnShopItemButtonClicked(cell));
-        return cell;
+        grid.ScrollToTop();
     }
 
     /// <summary>Selects a cell and tries its item on at once, locked or not; no cell deselects.</summary>
@@ -113,7 +78,7 @@ public partial class ShopModule
                 watchVideoAdButton!.Object.SetActive(false);
             }
 
-            selectedItemHighlight!.Object.SetActive(false);
+            grid.HideHighlight();
             return;
         }
 
@@ -129,30 +94,8 @@ public partial class ShopModule
             }
         }
 
-        PlaceHighlight(cell);
+        grid.PlaceHighlight(cell);
         outfit.TryOn(cell.CustomizationItem!);
-    }
-
-    private void PlaceHighlight(ShopItem cell)
-    {
-        var highlight = selectedItemHighlight!;
-        highlight.Object.SetActive(true);
-        FrameCell(highlight, cell);
-        highlight.Transform.SetAsLastSibling();
-    }
-
-    /// <summary>
-    /// Gives the frame the cell's own anchors as well as its place: the grid anchors its cells at the
-    /// content's top, which grows and shrinks with the tab's item count after the frame is placed, so
-    /// a frame anchored elsewhere would drift off its cell at an opening or a tab change.
-    /// </summary>
-    private static void FrameCell(Platform.Ui.UiRect highlight, ShopItem cell)
-    {
-        var place = Platform.Ui.UiRect.Of(cell.Object);
-        highlight.AnchorMin = place.AnchorMin;
-        highlight.AnchorMax = place.AnchorMax;
-        highlight.Pivot = place.Pivot;
-        highlight.AnchoredPosition = place.AnchoredPosition;
     }
 
     /// <summary>In a random-unlock tab the buy buttons follow whether anything is left to unlock; an ordinary tab sets them on selection.</summary>
@@ -179,5 +122,4 @@ public partial class ShopModule
         buyButton!.Interactable = affordable;
         buyButtonCanvasGroup!.Alpha = affordable ? 1f : LockedBuyButtonAlpha;
     }
-
 }

@@ -52,9 +52,7 @@ public partial class ShopModule
     private void PrepareFirstOpening()
     {
         initialized = true;
-        var size = CellSize(configuration!.ShopItemWidth);
-        itemsHolder!.CellSize = size;
-        selectedItemHighlight!.SizeDelta = size;
+        grid.SizeCells(configuration!.ShopItemWidth);
         var remote = TalloTemplate.Analytics!.GetRemoteIntValue(configuration.VideoAdForCoinsRemoteKey, configuration.VideoAdForCoinsDefaultAmount);
         videoAdReward = Math.Max(0, remote);
         watchVideoAdForCoinsButtonText?.SetText(videoAdReward, "+", null);

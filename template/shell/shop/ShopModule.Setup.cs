@@ -41,21 +41,9 @@ public partial class ShopModule
 
         outfit.Clear();
         ranks.ClearCounts();
-        foreach (var tab in shopTabs)
-        {
-            if (Alive.Is(tab))
-            {
-                SceneObject.Destroy(tab.Object);
-            }
-        }
-
         configuration = newConfiguration;
         var tabs = newConfiguration.Tabs;
-        if (shopTabs.Length != tabs.Length)
-        {
-            shopTabs = new ShopTab?[tabs.Length];
-        }
-
+        grid.ReplaceTabs(tabs.Length);
         ShopRanks.RefuseUnusableRanks(newConfiguration);
         selectedTab = ClampTab(selectedTab);
         var anchor = 0f;
@@ -67,22 +55,7 @@ public partial class ShopModule
 
     private float AddTab(int index, ShopConfiguration.TabHolder tab, float anchor, float width)
     {
-        StampCategory(tab);
-        var copy = shopTabTemplate!();
-        copy.Transform.SetParent(tabsHolder!.Transform, false);
-        shopTabs[index] = copy;
-        if (copy.Icon is not null)
-        {
-            copy.Icon.Sprite = tab.Icon;
-        }
-
-        copy.Button?.OnClick.AddListener(() => OnTabButtonClicked(index));
-        copy.Transform.SetAsFirstSibling();
-        var rect = UiRect.Of(copy.Object);
-        rect.AnchorMin = rect.AnchorMin with { X = anchor };
-        anchor += width;
-        rect.AnchorMax = rect.AnchorMax with { X = anchor };
-
+        anchor = grid.AddTab(index, tab, anchor, width);
         outfit.PutOnStored(tab);
         ranks.CountTab(tab);
 
@@ -92,21 +65,7 @@ public partial class ShopModule
             saveData.unlockedItems.Add(defaultItem.ID);
         }
 
-        if (tab.Items is [{ Icon: { } icon }, ..] && icon.Width > 0)
-        {
-            itemAspectRatio = (float)icon.Height / icon.Width;
-        }
-
         return anchor;
-    }
-
-    private static void StampCategory(ShopConfiguration.TabHolder tab)
-    {
-        tab.DefaultItem!.m_Category = tab.Category;
-        foreach (var item in tab.Items)
-        {
-            item?.m_Category = tab.Category;
-        }
     }
 
     /// <summary>A tab index held to the configured tabs: a true modulo, so a negative index counts from the end; 0 without tabs.</summary>
@@ -121,6 +80,4 @@ public partial class ShopModule
         var rest = index % count;
         return rest < 0 ? rest + count : rest;
     }
-
-    private Vector2 CellSize(float width) => new(width, width * itemAspectRatio);
 }

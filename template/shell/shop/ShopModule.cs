@@ -1,6 +1,5 @@
 using Platform.Mathematics;
 using Platform.Objects;
-using Platform.Ui;
 
 namespace TalloTemplateNamespace;
 
@@ -9,7 +8,7 @@ namespace TalloTemplateNamespace;
 /// It owns the coins, the unlocked set and the stored record; each feature of the shop lives in a
 /// type of its own that the module makes here and forwards to.
 /// </summary>
-public partial class ShopModule : Component, IShopUnlocks, IShopBoard
+public partial class ShopModule : Component, IShopUnlocks
 {
     internal static readonly Rgba DefaultLockedItemColor = new(0.25f, 0.25f, 0.25f, 1f);
 
@@ -19,6 +18,7 @@ public partial class ShopModule : Component, IShopUnlocks, IShopBoard
     private readonly ShopFreeUnlocks freeUnlocks;
     private readonly ShopRanks ranks;
     private readonly ShopOutfit outfit;
+    private readonly ShopGrid grid;
     private readonly ShopLottery lottery;
 
     public ShopModule()
@@ -26,7 +26,8 @@ public partial class ShopModule : Component, IShopUnlocks, IShopBoard
         freeUnlocks = new ShopFreeUnlocks(this);
         ranks = new ShopRanks(this, this);
         outfit = new ShopOutfit(this, worn => OnCustomizationChanged?.Invoke(worn));
-        lottery = new ShopLottery(this, this, outfit, this, OnShopItemClicked);
+        grid = new ShopGrid(this, outfit, OnTabButtonClicked, OnShopItemButtonClicked);
+        lottery = new ShopLottery(this, grid, outfit, this, OnShopItemClicked);
     }
 
     internal Rgba LockedItemColor => lockedItemColor;
@@ -34,14 +35,4 @@ public partial class ShopModule : Component, IShopUnlocks, IShopBoard
     SaveData IShopUnlocks.Record => saveData;
 
     bool IShopUnlocks.IsUnlockedID(string customizationItemID) => IsCustomizationUnlocked(customizationItemID);
-
-    IReadOnlyList<ShopItem> IShopBoard.Cells => shopItems;
-
-    GridLayout IShopBoard.ItemsHolder => itemsHolder!;
-
-    UiRect IShopBoard.SelectedItemHighlight => selectedItemHighlight!;
-
-    ScrollView IShopBoard.ItemsScrollView => itemsScrollView!;
-
-    void IShopBoard.FrameCell(UiRect highlight, ShopItem cell) => FrameCell(highlight, cell);
 }
