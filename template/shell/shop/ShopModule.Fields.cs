@@ -1,6 +1,4 @@
-using Platform.Effects;
 using Platform.Frame;
-using Platform.Objects;
 using Platform.Storage;
 using Platform.Ui;
 

@@ -1,5 +1,4 @@
 using Platform.Logging;
-using Platform.Objects;
 using Platform.Scenes;
 
 namespace TalloTemplateNamespace;

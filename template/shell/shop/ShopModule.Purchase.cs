@@ -1,5 +1,4 @@
 using Platform.Haptics;
-using Platform.Mathematics;
 
 namespace TalloTemplateNamespace;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Platform.Logging;
 using Platform.Objects;
 using Platform.Ui;
 
