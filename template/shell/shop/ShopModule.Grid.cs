@@ -29,6 +29,17 @@ public partial class ShopModule
 
     public Sprite? tabInactiveSprite { get => grid.tabInactiveSprite; set => grid.tabInactiveSprite = value; }
 
+    public ShopConfiguration.TabHolder? GetActiveTab() => HasTabs ? configuration!.Tabs[selectedTab] : null;
+
+    /// <summary>Opens a tab; the index wraps around the tabs, a negative one counting from the last.</summary>
+    public void SetActiveTab(int tabIndex)
+    {
+        if (HasTabs)
+        {
+            OnTabClicked(ClampTab(tabIndex));
+        }
+    }
+
     /// <summary>Opens a tab: marks it over the background panel, fills the grid (reusing its cells) and selects the worn item's cell.</summary>
     private void OnTabClicked(int index)
     {

@@ -9,49 +9,6 @@ public partial class ShopModule
     /// <summary>Raises <see cref="OnCustomizationChanged"/> with the worn list.</summary>
     internal void RefreshCustomization() => outfit.Refresh();
 
-    /// <summary>Changes the balance, never below 0 and never past the largest balance; 0 does nothing.</summary>
-    public void IncrementCoins(long amount, bool saveChanges)
-    {
-        if (amount == 0)
-        {
-            return;
-        }
-
-        saveData.coins = SaturatingBalance(saveData.coins, amount);
-        if (saveChanges)
-        {
-            SaveSettings();
-        }
-
-        IncrementCoinEvent?.Invoke();
-    }
-
-    internal static long SaturatingBalance(long balance, long amount)
-    {
-        long sum;
-        try
-        {
-            sum = checked(balance + amount);
-        }
-        catch (OverflowException)
-        {
-            sum = amount > 0 ? long.MaxValue : 0;
-        }
-
-        return Math.Max(0, sum);
-    }
-
-    public ShopConfiguration.TabHolder? GetActiveTab() => HasTabs ? configuration!.Tabs[selectedTab] : null;
-
-    /// <summary>Opens a tab; the index wraps around the tabs, a negative one counting from the last.</summary>
-    public void SetActiveTab(int tabIndex)
-    {
-        if (HasTabs)
-        {
-            OnTabClicked(ClampTab(tabIndex));
-        }
-    }
-
     public List<CustomizationItem> GetActiveCustomizations() => outfit.Worn;
 
     public CustomizationItem? GetActiveCustomization(string category) => outfit.WornOf(category);
