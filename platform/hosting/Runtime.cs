@@ -175,6 +175,13 @@ public static class Runtime
         }
 
         IsPaused = paused;
+        TellPaused(paused);
+    }
+
+    // Kept apart from SetPaused, which the host calls every frame: a closure is made on entry to
+    // the method that holds it, whether or not the method gets as far as using it.
+    private static void TellPaused(bool paused)
+    {
         Lifecycle.ForEachLiveComponent(component =>
         {
             if (component.Receives && component.IsActiveAndEnabled)

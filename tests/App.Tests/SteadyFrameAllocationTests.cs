@@ -1,4 +1,5 @@
 using Game.Workshop;
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.Paths;
 using Platform.Testing;
@@ -9,7 +10,7 @@ namespace App.Tests;
 /// The real garage and race in a real window, the UI painted through the back end's draw list:
 /// once warmed, a frame allocates nothing on the game's thread, so the collector never has to stop
 /// the game. The race is measured over frames where cars cross speed zones and checkpoints, each
-/// writing a line to the log file.
+/// writing a line to the log file. The frames run through the host loop the game runs.
 /// </summary>
 public sealed class SteadyFrameAllocationTests : IDisposable
 {
@@ -62,16 +63,23 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         return garage;
     }
 
-    private static void AssertNothingAllocated(HeadlessHost host, string what)
+    /// <summary>
+    /// Runs the measured frames through the host's own loop around the window, so what the loop
+    /// does between frames (asking the window about focus and closing, the pause hook) counts too.
+    /// </summary>
+    private void AssertNothingAllocated(HeadlessHost host, string what)
     {
-        var perFrame = new long[MeasuredFrames];
-        for (var i = 0; i < perFrame.Length; i++)
+        // A frame's bytes are those from the start of its step to the start of the next one.
+        var marks = new long[MeasuredFrames + 1];
+        var next = 0;
+        var ran = new HostLoop(window!.Host, () =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
+            marks[next++] = GC.GetAllocatedBytesForCurrentThread();
             host.Step();
-            perFrame[i] = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        }).Run(marks.Length);
+        Assert.Equal(marks.Length, ran);
 
+        var perFrame = marks.Zip(marks.Skip(1), (start, end) => end - start).ToArray();
         var total = perFrame.Sum();
         var allocating = perFrame.Select((bytes, frame) => (bytes, frame)).Where(f => f.bytes > 0).Take(10).Select(f => $"frame {f.frame}: {f.bytes} B");
         Assert.True(total == 0, $"{what}: {total} bytes over {MeasuredFrames} frames ({string.Join(", ", allocating)}).");
