@@ -8,39 +8,23 @@ namespace Platform.Ui;
 /// </summary>
 public sealed class UiEvent
 {
-    private readonly List<Action> listeners = [];
+    private readonly ListenerArray<Action> listeners = new();
     private readonly string origin;
 
     public UiEvent(string origin = "UI event") => this.origin = origin;
 
-    public int ListenerCount => listeners.Count;
+    public int ListenerCount => listeners.Current.Length;
 
-    public void AddListener(Action listener)
-    {
-        ArgumentNullException.ThrowIfNull(listener);
-        listeners.Add(listener);
-    }
+    public void AddListener(Action listener) => listeners.Add(listener);
 
     /// <summary>Removes the last registration of this listener, if any.</summary>
-    public void RemoveListener(Action listener)
-    {
-        var index = listeners.LastIndexOf(listener);
-        if (index >= 0)
-        {
-            listeners.RemoveAt(index);
-        }
-    }
+    public void RemoveListener(Action listener) => listeners.Remove(listener);
 
     public void RemoveAllListeners() => listeners.Clear();
 
     public void Invoke()
     {
-        if (listeners.Count == 0)
-        {
-            return;
-        }
-
-        foreach (var listener in listeners.ToArray())
+        foreach (var listener in listeners.Current)
         {
             HookCalls.Guarded(listener, origin);
         }

@@ -78,4 +78,27 @@ public class SliderTests : RuntimeTest
         Assert.Equal(new Vector2(1, 1), fill.AnchorMax);
         Assert.Equal(1000f, fill.WorldRectangle.Width, 2);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_change_of_value_allocates_nothing_with_or_without_a_listener(bool listening)
+    {
+        var quiet = UiKit.Image(UiKit.Canvas().Transform, "quiet track", new Vector2(1000, 40)).Object.AddComponent<Slider>();
+        var sum = 0f;
+        if (listening)
+        {
+            quiet.OnValueChanged.AddListener(value => sum += value);
+        }
+
+        quiet.Value = 0.1f;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 1; i <= 50; i++)
+        {
+            quiet.Value = i / 50f;
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(listening ? 25.5f + 0.1f : 0f, sum, 3);
+    }
 }
