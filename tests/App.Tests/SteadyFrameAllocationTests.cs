@@ -27,6 +27,28 @@ public sealed class SteadyFrameAllocationTests : IDisposable
     }
 
     [WindowFact]
+    public void A_garage_frame_with_the_dev_tools_allocates_nothing()
+    {
+        var garage = Open();
+        App.Scenes.Dev.DevToolsLayer.Attach();
+        garage.Wait(2f);
+
+        AssertNothingAllocated(garage.Host, "carousel with the dev tools");
+    }
+
+    [WindowFact]
+    public void A_template_sample_frame_with_the_dev_tools_allocates_nothing()
+    {
+        var host = new HeadlessHost();
+        window = new TestWindow(input: host.Injector);
+        TalloTemplateNamespace.TemplateRuntime.Reset();
+        App.Scenes.StartScenes.Start(new App.AppOptions { Scene = App.Scenes.StartScenes.TemplateSample, DevTools = true });
+        host.StepSeconds(2f);
+
+        AssertNothingAllocated(host, "template sample with the dev tools");
+    }
+
+    [WindowFact]
     public void A_race_frame_with_zone_hits_and_coins_allocates_nothing()
     {
         var garage = Open();

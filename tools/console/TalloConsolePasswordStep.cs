@@ -42,8 +42,14 @@ public sealed class TalloConsolePasswordStep
         }
 
         _metAt = Time.ElapsedPrecise;
-        var window = ++_window;
+        ScheduleClose(++_window);
+        return true;
+    }
 
+    // Apart from Check, which every GUI event calls: the closure is made on entry to the method
+    // that holds it, met or not.
+    private void ScheduleClose(int window)
+    {
         // Only the window that scheduled the call may close; a later window keeps its own time.
         DelayManager.WaitAndInvoke(() =>
         {
@@ -52,6 +58,5 @@ public sealed class TalloConsolePasswordStep
                 _pass = false;
             }
         }, _enableTime);
-        return true;
     }
 }

@@ -25,11 +25,36 @@ public sealed class FPSDisplayer : Platform.Objects.Component
     public float deltaTime;
 
     /// <summary>"20.0 ms (50 fps)": invariant digits whatever the machine's culture.</summary>
-    public static string Text(float frameSeconds) => string.Format(
-        CultureInfo.InvariantCulture,
-        "{0:0.0} ms ({1:0.} fps)",
-        frameSeconds * 1000f,
-        1f / frameSeconds);
+    public static string Text(float frameSeconds)
+    {
+        Span<char> buffer = stackalloc char[MaxTextLength];
+        return new string(buffer[..Format(buffer, frameSeconds)]);
+    }
+
+    private const int MaxTextLength = 64;
+
+    // Testers read frame times with the overlay on, so a frame that shows the same text as the
+    // last one makes no garbage: the text and its style are kept, and a new string is made only
+    // when the digits change.
+    private readonly GuiStyle style = new() { Alignment = TextAlign.UpperLeft, TextColor = TextColour };
+    private string shown = string.Empty;
+
+    private static int Format(Span<char> buffer, float frameSeconds) =>
+        buffer.TryWrite(CultureInfo.InvariantCulture, $"{frameSeconds * 1000f:0.0} ms ({1f / frameSeconds:0.} fps)", out var written)
+            ? written
+            : 0;
+
+    private string ShownText()
+    {
+        Span<char> buffer = stackalloc char[MaxTextLength];
+        var text = buffer[..Format(buffer, deltaTime)];
+        if (!text.SequenceEqual(shown))
+        {
+            shown = new string(text);
+        }
+
+        return shown;
+    }
 
     /// <summary>The smallest text size: below it a short landscape window's overlay cannot be read.</summary>
     public const int MinTextSize = 16;
@@ -56,8 +81,8 @@ public sealed class FPSDisplayer : Platform.Objects.Component
     protected override void OnGui()
     {
         var size = TextSize(Screen.Height);
-        var style = new GuiStyle { Alignment = TextAlign.UpperLeft, FontSize = size, TextColor = TextColour };
-        var text = Text(deltaTime);
+        style.FontSize = size;
+        var text = ShownText();
         var restart = RestartRect(Screen.Width, Screen.Height);
         Gui.Box(new GuiRect(0f, 0f, TextMeasure.Measure(text, size).X + 6f, size + 2f), string.Empty, Backing);
         Gui.Box(new GuiRect(restart.X - 3f, 0f, restart.Width + 6f, size + 2f), string.Empty, Backing);

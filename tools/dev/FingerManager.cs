@@ -45,6 +45,13 @@ public sealed class FingerManager : Component
             return;
         }
 
+        Pulse();
+    }
+
+    // Apart from the frame's hook: the closures below are made on entry to the method that holds
+    // them, and a frame with no finger down should make nothing.
+    private void Pulse()
+    {
         // A press during a pulse starts another one; the first runs on to its own end.
         finger.Color = clicked.ToRgba();
         var image = finger;
