@@ -303,6 +303,9 @@ internal static class Lifecycle
         }
 
         component.EnabledDelivered = true;
+
+        // A rectangle, a graphic or a layout group coming or going can change a UI layout.
+        component.Object.Transform.MarkLayoutDirty();
         HookCalls.Call(component, static c => c.OnEnabled(), nameof(Component.OnEnabled));
 
         if (!component.FirstFrameDone && !component.FirstFrameQueued && component.Receives)
@@ -320,6 +323,7 @@ internal static class Lifecycle
         }
 
         component.EnabledDelivered = false;
+        component.Object.Transform.MarkLayoutDirty();
         HookCalls.Call(component, static c => c.OnDisabled(), nameof(Component.OnDisabled));
     }
 

@@ -75,6 +75,7 @@ public sealed class SceneObject : ILifetime
         }
 
         ActiveSelf = active;
+        Transform.MarkLayoutDirty();
         Lifecycle.RefreshActivity(this);
     }
 

@@ -21,6 +21,17 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) => Object = owner;
 
+    /// <summary>The UI layout must place this transform's subtree again (set by anything that can
+    /// move or resize a rectangle: structure, activity, scale, a rectangle's or a group's settings).</summary>
+    internal bool LayoutDirty { get; set; } = true;
+
+    /// <summary>Somewhere below, a transform's layout is dirty: the layout pass must look inside.</summary>
+    internal bool LayoutDirtyBelow { get; set; } = true;
+
+    /// <summary>Set while a layout group arranges this transform's children: a change to a child
+    /// changes the arrangement, so it dirties this transform too.</summary>
+    internal bool LayoutFollowsChildren { get; set; }
+
     public SceneObject Object { get; }
 
     public Transform? Parent { get; private set; }
@@ -70,6 +81,11 @@ public sealed class Transform
         get => localScale;
         set
         {
+            if (localScale != value)
+            {
+                MarkLayoutDirty();
+            }
+
             localScale = value;
             MarkStale();
         }
@@ -149,6 +165,7 @@ public sealed class Transform
             {
                 Parent.children.Remove(this);
                 Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
+                Parent.MarkLayoutDirty();
             }
         }
     }
@@ -221,6 +238,7 @@ public sealed class Transform
         else
         {
             Parent.children.Remove(this);
+            Parent.MarkLayoutDirty();
         }
 
         Parent = newParent;
@@ -246,6 +264,7 @@ public sealed class Transform
         }
 
         MarkStale();
+        MarkLayoutDirty();
         Lifecycle.RefreshActivity(Object);
     }
 
@@ -289,7 +308,29 @@ public sealed class Transform
         else
         {
             Parent.children.Remove(this);
+            Parent.MarkLayoutDirty();
             Parent = null;
+        }
+    }
+
+    /// <summary>
+    /// Asks the next UI layout pass to place this subtree again; a layout group above that
+    /// arranges it is dirtied too, and every ancestor learns to look inside. The walk up stops at
+    /// the first ancestor that already knows, so marking costs little however often it happens.
+    /// </summary>
+    internal void MarkLayoutDirty()
+    {
+        LayoutDirty = true;
+        var top = this;
+        while (top.Parent is { LayoutFollowsChildren: true } group)
+        {
+            group.LayoutDirty = true;
+            top = group;
+        }
+
+        for (var above = top.Parent; above is not null && !above.LayoutDirtyBelow; above = above.Parent)
+        {
+            above.LayoutDirtyBelow = true;
         }
     }
 

@@ -119,6 +119,9 @@ public sealed class Canvas : Component
         fittedWidth = Screen.Width;
         fittedHeight = Screen.Height;
         fittedScale = scale;
+
+        // The canvas's rectangle is the screen in its units: a new size or scale moves everything on it.
+        Transform.MarkLayoutDirty();
         var rect = Rect;
         rect.Pivot = new Vector2(0.5f, 0.5f);
         Transform.Rotation = System.Numerics.Quaternion.Identity;

@@ -24,6 +24,11 @@ public sealed class UiRect : Component
     private Transform? writtenParent;
     private bool everWritten;
 
+    // What the layout pass last placed the children against.
+    private Vector2 laidSize;
+    private Vector2 laidPivot;
+    private bool everLaid;
+
     // Each setter first adopts a move made through the transform, then changes and re-applies; written
     // out rather than through a shared helper taking a lambda, so layout groups that set sizes every
     // frame make no garbage.
@@ -35,7 +40,12 @@ public sealed class UiRect : Component
         set
         {
             PickUpTransformMove();
-            anchorMin = value;
+            if (anchorMin != value)
+            {
+                anchorMin = value;
+                Transform.MarkLayoutDirty();
+            }
+
             Apply();
         }
     }
@@ -47,7 +57,12 @@ public sealed class UiRect : Component
         set
         {
             PickUpTransformMove();
-            anchorMax = value;
+            if (anchorMax != value)
+            {
+                anchorMax = value;
+                Transform.MarkLayoutDirty();
+            }
+
             Apply();
         }
     }
@@ -59,7 +74,12 @@ public sealed class UiRect : Component
         set
         {
             PickUpTransformMove();
-            pivot = value;
+            if (pivot != value)
+            {
+                pivot = value;
+                Transform.MarkLayoutDirty();
+            }
+
             Apply();
         }
     }
@@ -71,7 +91,12 @@ public sealed class UiRect : Component
         set
         {
             PickUpTransformMove();
-            sizeDelta = value;
+            if (sizeDelta != value)
+            {
+                sizeDelta = value;
+                Transform.MarkLayoutDirty();
+            }
+
             Apply();
         }
     }
@@ -88,7 +113,12 @@ public sealed class UiRect : Component
         set
         {
             PickUpTransformMove();
-            anchored = value;
+            if (anchored != value)
+            {
+                anchored = value;
+                Transform.MarkLayoutDirty();
+            }
+
             Apply();
         }
     }
@@ -165,21 +195,11 @@ public sealed class UiRect : Component
     public void Stretch(float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
     {
         PickUpTransformMove();
-        anchorMin = Vector2.Zero;
-        anchorMax = Vector2.One;
-        pivot = new Vector2(0.5f, 0.5f);
-        sizeDelta = new Vector2(-(left + right), -(bottom + top));
-        anchored = new Vector2((left - right) * 0.5f, (bottom - top) * 0.5f);
-        Apply();
+        Place(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-(left + right), -(bottom + top)), new Vector2((left - right) * 0.5f, (bottom - top) * 0.5f));
     }
 
     /// <summary>Sets both anchors and the pivot to one point of the parent (0,0 lower left; 1,1 upper right).</summary>
-    public void AnchorAt(Vector2 point, Vector2 anchoredPosition)
-    {
-        anchorMin = anchorMax = pivot = point;
-        anchored = anchoredPosition;
-        Apply();
-    }
+    public void AnchorAt(Vector2 point, Vector2 anchoredPosition) => Place(point, point, point, sizeDelta, anchoredPosition);
 
     /// <summary>World corners in the order lower left, upper left, upper right, lower right.</summary>
     public void WorldCorners(Span<Vector2> corners)
@@ -230,14 +250,25 @@ public sealed class UiRect : Component
         var parent = ParentSize();
         var current = Size;
         size = new Vector2(setWidth ? size.X : current.X, setHeight ? size.Y : current.Y);
-        anchorMin = anchorMax = new Vector2(0f, 1f);
-        sizeDelta = size;
 
         // The corner is measured from the parent's lower-left; anchors at the upper left make the
         // reference the parent's top edge.
         var pivotFromParentMin = cornerFromParentMin + pivot * size;
-        anchored = new Vector2(pivotFromParentMin.X, pivotFromParentMin.Y - parent.Y);
-        Apply();
+        Place(new Vector2(0f, 1f), new Vector2(0f, 1f), pivot, size, new Vector2(pivotFromParentMin.X, pivotFromParentMin.Y - parent.Y));
+    }
+
+    /// <summary>Whether the size or pivot changed since the layout pass last placed this
+    /// rectangle's children (the two things their places depend on); then remembers them.</summary>
+    internal bool TakeChildrenMoved()
+    {
+        var size = Size;
+        if (size == laidSize && pivot == laidPivot && everLaid)
+        {
+            return false;
+        }
+
+        (laidSize, laidPivot, everLaid) = (size, pivot, true);
+        return true;
     }
 
     internal Vector2 ParentSize()
@@ -284,6 +315,18 @@ public sealed class UiRect : Component
         var lower = parentLocal.Min + anchorMin * parentLocal.Size;
         var upper = parentLocal.Min + anchorMax * parentLocal.Size;
         return lower + (upper - lower) * pivot;
+    }
+
+    /// <summary>Sets every field at once; a change marks the layout dirty.</summary>
+    private void Place(Vector2 newAnchorMin, Vector2 newAnchorMax, Vector2 newPivot, Vector2 newSizeDelta, Vector2 newAnchored)
+    {
+        if ((anchorMin, anchorMax, pivot, sizeDelta, anchored) != (newAnchorMin, newAnchorMax, newPivot, newSizeDelta, newAnchored))
+        {
+            (anchorMin, anchorMax, pivot, sizeDelta, anchored) = (newAnchorMin, newAnchorMax, newPivot, newSizeDelta, newAnchored);
+            Transform.MarkLayoutDirty();
+        }
+
+        Apply();
     }
 
     private void PickUpTransformMove()

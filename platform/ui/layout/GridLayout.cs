@@ -10,20 +10,20 @@ public sealed class GridLayout : LayoutGroup
 {
     private int constraintCount = 2;
 
-    public Vector2 CellSize { get; set; } = new(100f, 100f);
+    public Vector2 CellSize { get; set => Set(ref field, value); } = new(100f, 100f);
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing { get; set => Set(ref field, value); }
 
-    public GridConstraint Constraint { get; set; } = GridConstraint.Flexible;
+    public GridConstraint Constraint { get; set => Set(ref field, value); } = GridConstraint.Flexible;
 
     /// <summary>Columns (or rows) for a fixed constraint; at least 1.</summary>
     public int ConstraintCount
     {
         get => constraintCount;
-        set => constraintCount = Math.Max(1, value);
+        set => Set(ref constraintCount, Math.Max(1, value));
     }
 
-    public bool FillColumnsFirst { get; set; }
+    public bool FillColumnsFirst { get; set => Set(ref field, value); }
 
     public override Vector2 PreferredSize
     {

@@ -13,16 +13,16 @@ public abstract class LayoutGroup : Component
 {
     private readonly List<UiRect> children = [];
 
-    public UiEdges Padding { get; set; }
+    public UiEdges Padding { get; set => Set(ref field, value); }
 
     /// <summary>Where the children sit when they take less room than the group has.</summary>
-    public TextAlign ChildAlignment { get; set; } = TextAlign.UpperLeft;
+    public TextAlign ChildAlignment { get; set => Set(ref field, value); } = TextAlign.UpperLeft;
 
     /// <summary>Resizes the group's own rectangle to the width its children need.</summary>
-    public bool FitContentWidth { get; set; }
+    public bool FitContentWidth { get; set => Set(ref field, value); }
 
     /// <summary>Resizes the group's own rectangle to the height its children need.</summary>
-    public bool FitContentHeight { get; set; }
+    public bool FitContentHeight { get; set => Set(ref field, value); }
 
     public UiRect Rect => UiRect.Of(Object);
 
@@ -44,8 +44,25 @@ public abstract class LayoutGroup : Component
                 FitContentHeight ? preferred.Y - span.Y : delta.Y);
         }
 
-        ArrangeChildren(LayoutChildren(), rect.Size);
+        // The children this moves are marked for the layout to place their own subtrees; the
+        // group itself needs nothing more, so it stops following its children meanwhile.
+        Transform.LayoutFollowsChildren = false;
+        try
+        {
+            ArrangeChildren(LayoutChildren(), rect.Size);
+        }
+        finally
+        {
+            Transform.LayoutFollowsChildren = IsActiveAndEnabled;
+        }
     }
+
+    protected internal override void OnEnabled() => Transform.LayoutFollowsChildren = true;
+
+    protected internal override void OnDisabled() => Transform.LayoutFollowsChildren = false;
+
+    /// <summary>A setting of the group changed: it arranges its children again on the next layout.</summary>
+    protected void Set<T>(ref T field, T value) => LayoutInputs.Set(this, ref field, value);
 
     /// <summary>Places the children inside a group rectangle of <paramref name="size"/>.</summary>
     protected abstract void ArrangeChildren(IReadOnlyList<UiRect> items, Vector2 size);

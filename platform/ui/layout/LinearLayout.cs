@@ -5,18 +5,18 @@ namespace Platform.Ui;
 /// <summary>The shared arithmetic of the horizontal and vertical layouts: a row of children along one axis.</summary>
 public abstract class LinearLayout : LayoutGroup
 {
-    public float Spacing { get; set; }
+    public float Spacing { get; set => Set(ref field, value); }
 
     /// <summary>Sets each child's size along the row to its preferred size (otherwise the child keeps its own).</summary>
-    public bool ControlChildWidth { get; set; }
+    public bool ControlChildWidth { get; set => Set(ref field, value); }
 
-    public bool ControlChildHeight { get; set; }
+    public bool ControlChildHeight { get; set => Set(ref field, value); }
 
     /// <summary>Spreads leftover room along the row among the children (their size when controlled, their slot otherwise);
     /// across the row, a controlled child fills the group.</summary>
-    public bool ForceExpandWidth { get; set; }
+    public bool ForceExpandWidth { get; set => Set(ref field, value); }
 
-    public bool ForceExpandHeight { get; set; }
+    public bool ForceExpandHeight { get; set => Set(ref field, value); }
 
     private protected abstract bool Vertical { get; }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Platform.Device;
 using Platform.Objects;
 
 namespace Platform.Ui;
@@ -5,28 +7,70 @@ namespace Platform.Ui;
 /// <summary>
 /// Brings every canvas up to date, top down: the canvas fits the screen, each rectangle is placed
 /// against its parent's current size, safe areas re-anchor, layout groups arrange their children
-/// and sliders move their fill and handle. Runs before the pointer is handled and before drawing.
+/// and sliders move their fill and handle. Runs before the pointer is handled and before drawing,
+/// and places only what changed since it last ran: a change marks its transform's subtree (see
+/// <see cref="Transform.MarkLayoutDirty"/>) and the pass walks down to the marks, skipping clean subtrees.
 /// </summary>
 internal static class UiLayoutPass
 {
+    private static Vector4 safeArea;
+
     public static void Run()
     {
         var canvases = CanvasRegistry.RootsInDrawOrder();
+
+        // Safe areas read the screen's safe area without a mark of their own.
+        var everything = Screen.SafeArea != safeArea;
+        safeArea = Screen.SafeArea;
         for (var i = 0; i < canvases.Count; i++)
         {
             canvases[i].FitToScreen();
-            Visit(canvases[i].Object);
+            Visit(canvases[i].Object, everything, everything);
         }
     }
 
-    public static void Visit(SceneObject target)
+    /// <summary>
+    /// Lays out one object and what below it needs it. <paramref name="place"/>: its parent moved
+    /// or resized, so it is placed again; <paramref name="everything"/>: so is the whole subtree.
+    /// </summary>
+    private static void Visit(SceneObject target, bool place, bool everything)
     {
         if (!target.ActiveInHierarchy || !target.IsAlive)
         {
             return;
         }
 
-        target.GetComponent<UiRect>()?.Refresh();
+        var transform = target.Transform;
+        if (!place && !transform.LayoutDirty && !transform.LayoutDirtyBelow)
+        {
+            return;
+        }
+
+        // Cleared before the work, so a change the work itself makes (a group fitting its own size)
+        // is marked anew and seen on the next pass.
+        place |= transform.LayoutDirty;
+        transform.LayoutDirty = false;
+        transform.LayoutDirtyBelow = false;
+        var placeChildren = everything;
+        if (place)
+        {
+            var rect = target.GetComponent<UiRect>();
+            PlaceOwn(target, rect);
+
+            // Children sit against this rectangle's size and pivot; a group marks the ones it moves.
+            placeChildren |= rect is null || rect.TakeChildrenMoved();
+        }
+
+        var children = transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Visit(children[i].Object, placeChildren, everything);
+        }
+    }
+
+    private static void PlaceOwn(SceneObject target, UiRect? rect)
+    {
+        rect?.Refresh();
         var components = target.Components;
         for (var c = 0; c < components.Count; c++)
         {
@@ -42,12 +86,6 @@ internal static class UiLayoutPass
                     slider.UpdateVisuals();
                     break;
             }
-        }
-
-        var children = target.Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            Visit(children[i].Object);
         }
     }
 }

@@ -101,7 +101,12 @@ public class MeshGraphic : Graphic
 
     protected internal override Vector2 PreferredSize => new(Wanted(MinWidth, PreferredWidth), Wanted(MinHeight, PreferredHeight));
 
-    public virtual void SetVerticesDirty() => VerticesDirty = true;
+    /// <summary>The content changed: drawn again, and laid out again since its wanted size may have changed too.</summary>
+    public virtual void SetVerticesDirty()
+    {
+        VerticesDirty = true;
+        Transform.MarkLayoutDirty();
+    }
 
     public virtual void SetMaterialDirty() => MaterialDirty = true;
 

@@ -8,7 +8,7 @@ public class Image : Graphic
     private float fillAmount = 1f;
     private float pixelsPerUnitMultiplier = 1f;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => LayoutInputs.Set(this, ref field, value); }
 
     public ImageType Type { get; set; } = ImageType.Simple;
 

@@ -46,17 +46,17 @@ public class Label : Graphic
     }
 
     /// <summary>Font size in canvas units (pixels at the reference resolution).</summary>
-    public float FontSize { get; set; } = 36f;
+    public float FontSize { get; set => LayoutInputs.Set(this, ref field, value); } = 36f;
 
-    public bool Bold { get; set; }
+    public bool Bold { get; set => LayoutInputs.Set(this, ref field, value); }
 
     public TextAlign Alignment { get; set; } = TextAlign.UpperLeft;
 
     /// <summary>Breaks lines at spaces to fit the rectangle's width; otherwise only at '\n'.</summary>
-    public bool WordWrap { get; set; } = true;
+    public bool WordWrap { get; set => LayoutInputs.Set(this, ref field, value); } = true;
 
     /// <summary>Whether tags are read as tags; off shows them as written.</summary>
-    public bool RichTextEnabled { get; set; } = true;
+    public bool RichTextEnabled { get; set => LayoutInputs.Set(this, ref field, value); } = true;
 
     /// <summary>The characters of the text, without building a string.</summary>
     public ReadOnlySpan<char> Characters => chars.AsSpan(0, length);
@@ -162,6 +162,8 @@ public class Label : Graphic
 
     private void Copy(ReadOnlySpan<char> characters)
     {
+        // A text sized to its content resizes with it.
+        Transform.MarkLayoutDirty();
         if (chars.Length < characters.Length)
         {
             chars = new char[Math.Max(characters.Length, chars.Length * 2)];

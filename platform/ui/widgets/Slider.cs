@@ -25,7 +25,7 @@ public class Slider : Component, IUiPointerReceiver
         get => min;
         set
         {
-            min = value;
+            LayoutInputs.Set(this, ref min, value);
             SetValue(this.value, notify: true);
         }
     }
@@ -35,7 +35,7 @@ public class Slider : Component, IUiPointerReceiver
         get => max;
         set
         {
-            max = value;
+            LayoutInputs.Set(this, ref max, value);
             SetValue(this.value, notify: true);
         }
     }
@@ -63,15 +63,15 @@ public class Slider : Component, IUiPointerReceiver
         set => Value = min + (max - min) * Math.Clamp(value, 0f, 1f);
     }
 
-    public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
+    public SliderDirection Direction { get; set => LayoutInputs.Set(this, ref field, value); } = SliderDirection.LeftToRight;
 
     public bool Interactable { get; set; } = true;
 
     /// <summary>Stretched from the start of the slider to the value.</summary>
-    public UiRect? FillRect { get; set; }
+    public UiRect? FillRect { get; set => LayoutInputs.Set(this, ref field, value); }
 
     /// <summary>Placed at the value.</summary>
-    public UiRect? HandleRect { get; set; }
+    public UiRect? HandleRect { get; set => LayoutInputs.Set(this, ref field, value); }
 
     public UiRect Rect => UiRect.Of(Object);
 
