@@ -39,14 +39,15 @@ public sealed class UiRect : Component
         get => anchorMin;
         set
         {
-            PickUpTransformMove();
+            var parent = ParentFrame();
+            PickUpTransformMove(parent);
             if (anchorMin != value)
             {
                 anchorMin = value;
                 Transform.MarkLayoutDirty();
             }
 
-            Apply();
+            Apply(parent);
         }
     }
 
@@ -56,14 +57,15 @@ public sealed class UiRect : Component
         get => anchorMax;
         set
         {
-            PickUpTransformMove();
+            var parent = ParentFrame();
+            PickUpTransformMove(parent);
             if (anchorMax != value)
             {
                 anchorMax = value;
                 Transform.MarkLayoutDirty();
             }
 
-            Apply();
+            Apply(parent);
         }
     }
 
@@ -73,14 +75,15 @@ public sealed class UiRect : Component
         get => pivot;
         set
         {
-            PickUpTransformMove();
+            var parent = ParentFrame();
+            PickUpTransformMove(parent);
             if (pivot != value)
             {
                 pivot = value;
                 Transform.MarkLayoutDirty();
             }
 
-            Apply();
+            Apply(parent);
         }
     }
 
@@ -90,14 +93,15 @@ public sealed class UiRect : Component
         get => sizeDelta;
         set
         {
-            PickUpTransformMove();
+            var parent = ParentFrame();
+            PickUpTransformMove(parent);
             if (sizeDelta != value)
             {
                 sizeDelta = value;
                 Transform.MarkLayoutDirty();
             }
 
-            Apply();
+            Apply(parent);
         }
     }
 
@@ -106,20 +110,21 @@ public sealed class UiRect : Component
     {
         get
         {
-            PickUpTransformMove();
+            PickUpTransformMove(ParentFrame());
             return anchored;
         }
 
         set
         {
-            PickUpTransformMove();
+            var parent = ParentFrame();
+            PickUpTransformMove(parent);
             if (anchored != value)
             {
                 anchored = value;
                 Transform.MarkLayoutDirty();
             }
 
-            Apply();
+            Apply(parent);
         }
     }
 
@@ -134,8 +139,7 @@ public sealed class UiRect : Component
                 return canvas.ScreenSizeInUnits;
             }
 
-            var parent = ParentSize();
-            return (anchorMax - anchorMin) * parent + sizeDelta;
+            return (anchorMax - anchorMin) * ParentSize() + sizeDelta;
         }
     }
 
@@ -194,12 +198,13 @@ public sealed class UiRect : Component
     /// <summary>Sets the anchors, pivot and size so the rectangle fills its parent, less a margin on each side.</summary>
     public void Stretch(float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
     {
-        PickUpTransformMove();
-        Place(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-(left + right), -(bottom + top)), new Vector2((left - right) * 0.5f, (bottom - top) * 0.5f));
+        var parent = ParentFrame();
+        PickUpTransformMove(parent);
+        Place(parent, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-(left + right), -(bottom + top)), new Vector2((left - right) * 0.5f, (bottom - top) * 0.5f));
     }
 
     /// <summary>Sets both anchors and the pivot to one point of the parent (0,0 lower left; 1,1 upper right).</summary>
-    public void AnchorAt(Vector2 point, Vector2 anchoredPosition) => Place(point, point, point, sizeDelta, anchoredPosition);
+    public void AnchorAt(Vector2 point, Vector2 anchoredPosition) => Place(ParentFrame(), point, point, point, sizeDelta, anchoredPosition);
 
     /// <summary>World corners in the order lower left, upper left, upper right, lower right.</summary>
     public void WorldCorners(Span<Vector2> corners)
@@ -232,42 +237,54 @@ public sealed class UiRect : Component
     }
 
     /// <summary>Re-places the transform from the anchored position against the parent's current size.</summary>
-    internal void Refresh()
+    internal void Refresh(in UiFrame parent)
     {
         if (OwnRootCanvas() is not null)
         {
             return;
         }
 
-        PickUpTransformMove();
-        Apply();
+        PickUpTransformMove(parent);
+        Apply(parent);
+    }
+
+    /// <summary>This rectangle's size, placed against <paramref name="parent"/>.</summary>
+    internal Vector2 SizeIn(in UiFrame parent) =>
+        OwnRootCanvas() is { } canvas ? canvas.ScreenSizeInUnits : ((anchorMax - anchorMin) * parent.Size) + sizeDelta;
+
+    /// <summary>What this rectangle's children are placed against, given what it is placed against.</summary>
+    internal UiFrame FrameForChildren(in UiFrame parent) => new(true, SizeIn(parent), pivot);
+
+    /// <summary>What this rectangle is placed against now.</summary>
+    internal UiFrame ParentFrame()
+    {
+        var parentRect = ParentRect();
+        return parentRect is null ? default : new UiFrame(true, parentRect.Size, parentRect.pivot);
     }
 
     /// <summary>Lets a layout group place this rectangle: its size and its lower-left corner in the parent's rectangle space.</summary>
-    internal void PlaceInParent(Vector2 cornerFromParentMin, Vector2 size, bool setWidth, bool setHeight)
+    internal void PlaceInParent(Vector2 cornerFromParentMin, Vector2 size, bool setWidth, bool setHeight, in UiFrame parent)
     {
-        PickUpTransformMove();
-        var parent = ParentSize();
-        var current = Size;
+        PickUpTransformMove(parent);
+        var current = SizeIn(parent);
         size = new Vector2(setWidth ? size.X : current.X, setHeight ? size.Y : current.Y);
 
         // The corner is measured from the parent's lower-left; anchors at the upper left make the
         // reference the parent's top edge.
         var pivotFromParentMin = cornerFromParentMin + pivot * size;
-        Place(new Vector2(0f, 1f), new Vector2(0f, 1f), pivot, size, new Vector2(pivotFromParentMin.X, pivotFromParentMin.Y - parent.Y));
+        Place(parent, new Vector2(0f, 1f), new Vector2(0f, 1f), pivot, size, new Vector2(pivotFromParentMin.X, pivotFromParentMin.Y - parent.Size.Y));
     }
 
     /// <summary>Whether the size or pivot changed since the layout pass last placed this
     /// rectangle's children (the two things their places depend on); then remembers them.</summary>
-    internal bool TakeChildrenMoved()
+    internal bool TakeChildrenMoved(in UiFrame own)
     {
-        var size = Size;
-        if (size == laidSize && pivot == laidPivot && everLaid)
+        if (own.Size == laidSize && own.Pivot == laidPivot && everLaid)
         {
             return false;
         }
 
-        (laidSize, laidPivot, everLaid) = (size, pivot, true);
+        (laidSize, laidPivot, everLaid) = (own.Size, own.Pivot, true);
         return true;
     }
 
@@ -303,22 +320,20 @@ public sealed class UiRect : Component
     }
 
     /// <summary>Where the pivot sits, in the parent's local space, when the anchored position is zero.</summary>
-    private Vector2 AnchorReference()
+    private Vector2 AnchorReference(in UiFrame parent)
     {
-        var parentRect = ParentRect();
-        if (parentRect is null)
+        if (!parent.HasRect)
         {
             return Vector2.Zero;
         }
 
-        var parentLocal = parentRect.LocalRectangle;
-        var lower = parentLocal.Min + anchorMin * parentLocal.Size;
-        var upper = parentLocal.Min + anchorMax * parentLocal.Size;
+        var lower = parent.Min + anchorMin * parent.Size;
+        var upper = parent.Min + anchorMax * parent.Size;
         return lower + (upper - lower) * pivot;
     }
 
     /// <summary>Sets every field at once; a change marks the layout dirty.</summary>
-    private void Place(Vector2 newAnchorMin, Vector2 newAnchorMax, Vector2 newPivot, Vector2 newSizeDelta, Vector2 newAnchored)
+    private void Place(in UiFrame parent, Vector2 newAnchorMin, Vector2 newAnchorMax, Vector2 newPivot, Vector2 newSizeDelta, Vector2 newAnchored)
     {
         if ((anchorMin, anchorMax, pivot, sizeDelta, anchored) != (newAnchorMin, newAnchorMax, newPivot, newSizeDelta, newAnchored))
         {
@@ -326,17 +341,17 @@ public sealed class UiRect : Component
             Transform.MarkLayoutDirty();
         }
 
-        Apply();
+        Apply(parent);
     }
 
-    private void PickUpTransformMove()
+    private void PickUpTransformMove(in UiFrame parent)
     {
         var local = Transform.LocalPosition;
         var now = new Vector2(local.X, local.Y);
         if (!everWritten)
         {
             // A transform placed before this rectangle existed keeps its place.
-            anchored = now - AnchorReference();
+            anchored = now - AnchorReference(parent);
         }
         else if (Transform.Parent != writtenParent)
         {
@@ -344,7 +359,7 @@ public sealed class UiRect : Component
             // placed again against the new parent); a changed one, kept in world space, is read anew.
             if (now != written)
             {
-                anchored = now - AnchorReference();
+                anchored = now - AnchorReference(parent);
             }
         }
         else if (now != written)
@@ -357,19 +372,19 @@ public sealed class UiRect : Component
         }
 
         written = now;
-        writtenReference = AnchorReference();
+        writtenReference = AnchorReference(parent);
         writtenParent = Transform.Parent;
         everWritten = true;
     }
 
-    private void Apply()
+    private void Apply(in UiFrame parent)
     {
         if (OwnRootCanvas() is not null)
         {
             return;
         }
 
-        writtenReference = AnchorReference();
+        writtenReference = AnchorReference(parent);
         writtenParent = Transform.Parent;
         var target = anchored + writtenReference;
         written = target;

@@ -88,7 +88,7 @@ public sealed class GridLayout : LayoutGroup
             var row = FillColumnsFirst ? i % rows : i / columns;
             var fromTop = start.Y + row * (CellSize.Y + Spacing.Y);
             var corner = new Vector2(start.X + column * (CellSize.X + Spacing.X), size.Y - fromTop - CellSize.Y);
-            items[i].PlaceInParent(corner, CellSize, setWidth: true, setHeight: true);
+            PlaceChild(items[i], corner, CellSize, setWidth: true, setHeight: true);
         }
     }
 

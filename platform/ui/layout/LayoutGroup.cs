@@ -12,6 +12,7 @@ namespace Platform.Ui;
 public abstract class LayoutGroup : Component
 {
     private readonly List<UiRect> children = [];
+    private UiFrame arranging;
 
     public UiEdges Padding { get; set => Set(ref field, value); }
 
@@ -30,13 +31,16 @@ public abstract class LayoutGroup : Component
     public abstract Vector2 PreferredSize { get; }
 
     /// <summary>Fits the group's own size if asked, then places its children now.</summary>
-    public void Arrange()
+    public void Arrange() => Arrange(Rect.ParentFrame());
+
+    /// <summary>Arranges with the group's rectangle placed against <paramref name="placedIn"/>.</summary>
+    internal void Arrange(in UiFrame placedIn)
     {
         var rect = Rect;
         if (FitContentWidth || FitContentHeight)
         {
             var preferred = PreferredSize;
-            var parent = rect.ParentSize();
+            var parent = placedIn.Size;
             var delta = rect.SizeDelta;
             var span = (rect.AnchorMax - rect.AnchorMin) * parent;
             rect.SizeDelta = new Vector2(
@@ -46,16 +50,24 @@ public abstract class LayoutGroup : Component
 
         // The children this moves are marked for the layout to place their own subtrees; the
         // group itself needs nothing more, so it stops following its children meanwhile.
+        arranging = rect.FrameForChildren(placedIn);
         Transform.LayoutFollowsChildren = false;
         try
         {
-            ArrangeChildren(LayoutChildren(), rect.Size);
+            ArrangeChildren(LayoutChildren(), arranging.Size);
         }
         finally
         {
             Transform.LayoutFollowsChildren = IsActiveAndEnabled;
         }
     }
+
+    /// <summary>The group's own frame while it arranges its children.</summary>
+    private protected UiFrame Arranging => arranging;
+
+    /// <summary>Places a child at its lower-left corner in the group's rectangle space, sized on the axes asked.</summary>
+    protected void PlaceChild(UiRect child, Vector2 corner, Vector2 size, bool setWidth, bool setHeight) =>
+        child.PlaceInParent(corner, size, setWidth, setHeight, arranging);
 
     protected internal override void OnEnabled() => Transform.LayoutFollowsChildren = true;
 
@@ -72,7 +84,11 @@ public abstract class LayoutGroup : Component
     /// graphic's preferred size. On an axis the group controls, a child that states none asks for 0
     /// (so a controlled size never feeds back into itself); on other axes it keeps its current size.
     /// </summary>
-    protected static Vector2 PreferredSizeOf(UiRect child, bool controlWidth, bool controlHeight)
+    protected static Vector2 PreferredSizeOf(UiRect child, bool controlWidth, bool controlHeight) =>
+        PreferredSizeOf(child, controlWidth, controlHeight, child.ParentFrame());
+
+    /// <summary><see cref="PreferredSizeOf(UiRect, bool, bool)"/> with the group's frame worked out once for all its children.</summary>
+    private protected static Vector2 PreferredSizeOf(UiRect child, bool controlWidth, bool controlHeight, in UiFrame frame)
     {
         var wanted = new Vector2(-1f, -1f);
         var group = child.Object.GetComponent<LayoutGroup>();
@@ -95,7 +111,7 @@ public abstract class LayoutGroup : Component
             wanted = new Vector2(element.PreferredWidth >= 0f ? element.PreferredWidth : wanted.X, element.PreferredHeight >= 0f ? element.PreferredHeight : wanted.Y);
         }
 
-        var current = child.Size;
+        var current = child.SizeIn(frame);
         return new Vector2(
             controlWidth ? Math.Max(0f, wanted.X) : current.X,
             controlHeight ? Math.Max(0f, wanted.Y) : current.Y);

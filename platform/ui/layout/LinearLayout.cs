@@ -25,11 +25,12 @@ public abstract class LinearLayout : LayoutGroup
         get
         {
             var items = LayoutChildren();
+            var frame = Rect.FrameForChildren(Rect.ParentFrame());
             var along = 0f;
             var across = 0f;
             foreach (var child in items)
             {
-                var size = Axis(PreferredSizeOf(child, ControlChildWidth, ControlChildHeight));
+                var size = Axis(PreferredSizeOf(child, ControlChildWidth, ControlChildHeight, frame));
                 along += size.X;
                 across = Math.Max(across, size.Y);
             }
@@ -58,7 +59,7 @@ public abstract class LinearLayout : LayoutGroup
         var total = Spacing * (items.Count - 1);
         for (var i = 0; i < items.Count; i++)
         {
-            var preferred = Axis(PreferredSizeOf(items[i], ControlChildWidth, ControlChildHeight));
+            var preferred = Axis(PreferredSizeOf(items[i], ControlChildWidth, ControlChildHeight, Arranging));
             sizes[i] = new Vector2(preferred.X, controlAcross && expandAcross ? inner.Y : preferred.Y);
             total += sizes[i].X;
         }
@@ -90,13 +91,13 @@ public abstract class LinearLayout : LayoutGroup
         {
             // Rows run down from the top; "across" runs right from the left padding.
             corner = new Vector2(Padding.Left + across, groupSize.Y - Padding.Top - along - childSize.Y);
-            child.PlaceInParent(corner, childSize, setAcross, setAlong);
+            PlaceChild(child, corner, childSize, setAcross, setAlong);
         }
         else
         {
             // Across runs down from the top padding.
             corner = new Vector2(Padding.Left + along, groupSize.Y - Padding.Top - across - childSize.Y);
-            child.PlaceInParent(corner, childSize, setAlong, setAcross);
+            PlaceChild(child, corner, childSize, setAlong, setAcross);
         }
     }
 }

@@ -25,7 +25,7 @@ internal static class UiLayoutPass
         for (var i = 0; i < canvases.Count; i++)
         {
             canvases[i].FitToScreen();
-            Visit(canvases[i].Object, everything, everything);
+            Visit(canvases[i].Object, everything, everything, default);
         }
     }
 
@@ -33,7 +33,7 @@ internal static class UiLayoutPass
     /// Lays out one object and what below it needs it. <paramref name="place"/>: its parent moved
     /// or resized, so it is placed again; <paramref name="everything"/>: so is the whole subtree.
     /// </summary>
-    private static void Visit(SceneObject target, bool place, bool everything)
+    private static void Visit(SceneObject target, bool place, bool everything, in UiFrame placedIn)
     {
         if (!target.ActiveInHierarchy || !target.IsAlive)
         {
@@ -52,25 +52,29 @@ internal static class UiLayoutPass
         transform.LayoutDirty = false;
         transform.LayoutDirtyBelow = false;
         var placeChildren = everything;
+        var rect = target.GetComponent<UiRect>();
         if (place)
         {
-            var rect = target.GetComponent<UiRect>();
-            PlaceOwn(target, rect);
+            PlaceOwn(target, rect, placedIn);
+        }
 
-            // Children sit against this rectangle's size and pivot; a group marks the ones it moves.
-            placeChildren |= rect is null || rect.TakeChildrenMoved();
+        // Children sit against this rectangle's size and pivot; a group marks the ones it moves.
+        var frame = rect is null ? default : rect.FrameForChildren(placedIn);
+        if (place)
+        {
+            placeChildren |= rect is null || rect.TakeChildrenMoved(frame);
         }
 
         var children = transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i].Object, placeChildren, everything);
+            Visit(children[i].Object, placeChildren, everything, frame);
         }
     }
 
-    private static void PlaceOwn(SceneObject target, UiRect? rect)
+    private static void PlaceOwn(SceneObject target, UiRect? rect, in UiFrame placedIn)
     {
-        rect?.Refresh();
+        rect?.Refresh(placedIn);
         var components = target.Components;
         for (var c = 0; c < components.Count; c++)
         {
@@ -80,7 +84,7 @@ internal static class UiLayoutPass
                     safe.Apply();
                     break;
                 case LayoutGroup group when group.IsActiveAndEnabled:
-                    group.Arrange();
+                    group.Arrange(placedIn);
                     break;
                 case Slider slider when slider.IsActiveAndEnabled:
                     slider.UpdateVisuals();
