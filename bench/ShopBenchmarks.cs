@@ -25,6 +25,10 @@ public class ShopBenchmarks
     // Fewer frames than the shortest lottery over 12 candidates lasts (25 hops of at least 0.1 s).
     private const int LotteryFrames = 120;
 
+    private const int WarmRounds = 4;
+    private const int WarmLotteriesPerRound = 10;
+    private static readonly TimeSpan WarmPause = TimeSpan.FromMilliseconds(250);
+
     private ShopModule shop = null!;
     private string data = "";
 
@@ -47,6 +51,31 @@ public class ShopBenchmarks
         for (var i = 0; i < 10; i++)
         {
             Runtime.Step(FrameSeconds);
+        }
+
+        WarmLotteries();
+    }
+
+    /// <summary>
+    /// Runs whole lotteries until their code is compiled for speed, as the race bench runs a lap:
+    /// the lottery's iterations are short (a few frames after each set-up), so without this the
+    /// measured frames ran the runtime's first, unoptimised compilation.
+    /// </summary>
+    private void WarmLotteries()
+    {
+        for (var round = 0; round < WarmRounds; round++)
+        {
+            for (var lottery = 0; lottery < WarmLotteriesPerRound; lottery++)
+            {
+                StartLottery();
+                for (var frame = 0; frame < LotteryFrames; frame++)
+                {
+                    Runtime.Step(FrameSeconds);
+                }
+            }
+
+            // The optimising compiler works on a background thread once a method has been called enough.
+            Thread.Sleep(WarmPause);
         }
     }
 
