@@ -23,6 +23,9 @@ internal sealed unsafe class GpuMesh : GpuResource
 
     public int Version { get; }
 
+    /// <summary>Meshes uploaded since the window opened, for telling a hitch's cause from the outside.</summary>
+    public static int Uploads { get; private set; }
+
     /// <summary>Index = sub-mesh; a part with no triangles has VertexCount 0 and is skipped.</summary>
     public Mesh[] Parts { get; }
 
@@ -65,6 +68,7 @@ internal sealed unsafe class GpuMesh : GpuResource
 
     private static GpuMesh Upload(PlatformMesh mesh)
     {
+        Uploads++;
         if (mesh.Normals.Length != mesh.VertexCount)
         {
             mesh.RecalculateNormals();

@@ -17,6 +17,7 @@ namespace Desktop;
 internal sealed class RaylibRenderer : IFrameSystem, IDisposable
 {
     private readonly SceneDrawer scene = new();
+    private readonly ScenePreloader preloader = new();
     private readonly ScaledSceneTarget sceneTarget = new();
     private readonly OverlayDrawer overlay;
     private readonly RaylibScreenCapturer capturer;
@@ -45,6 +46,7 @@ internal sealed class RaylibRenderer : IFrameSystem, IDisposable
     public void Step()
     {
         GpuResources.ReleaseOrphans();
+        preloader.Step();
         if (!Runtime.DrawsFrame && capturer.PendingCount == 0)
         {
             // Nothing is drawn or shown, but the window's events are read as ending a frame reads them.
