@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Platform.Mathematics;
 using Platform.Objects;
 
@@ -239,21 +240,38 @@ public sealed class ParticleSystem : Component
             pull = Transform.InverseTransformDirection(pull);
         }
 
+        count = Advance(particles, Math.Min(count, particles.Length), pull, delta);
+    }
+
+    /// <summary>
+    /// Ages and moves the first <paramref name="live"/> particles, the dead replaced by the last;
+    /// returns how many live on. Kept out of line on purpose: inlined into <see cref="Move"/>, its
+    /// loop shares registers with the transform's matrix arithmetic above it (which the
+    /// profile-guided compiler inlines whole), and the step, the pull and the loop's state are
+    /// then written to the stack and read back on every particle.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int Advance(Particle[] items, int live, Vector3 pull, float delta)
+    {
         var i = 0;
-        while (i < count)
+        while (i < live)
         {
-            ref var p = ref particles[i];
-            p.Age += delta;
-            if (p.Age >= p.Lifetime)
+            ref var p = ref items[i];
+            var age = p.Age + delta;
+            if (age >= p.Lifetime)
             {
-                particles[i] = particles[--count];
+                p = items[--live];
                 continue;
             }
 
-            p.Velocity += pull;
-            p.Position += p.Velocity * delta;
+            p.Age = age;
+            var velocity = p.Velocity + pull;
+            p.Velocity = velocity;
+            p.Position += velocity * delta;
             i++;
         }
+
+        return live;
     }
 
     private void EmitOver(float delta)
