@@ -39,8 +39,9 @@ public sealed class SteadyFrameAllocationTests : IDisposable
     [WindowFact]
     public void A_template_sample_frame_with_the_dev_tools_allocates_nothing()
     {
-        var host = new HeadlessHost();
-        window = new TestWindow(input: host.Injector);
+        // The waits drawn too, as the garage's: the first frame drawn grows the drawing's pools.
+        var host = new HeadlessHost { DrawsWaits = true };
+        window = new TestWindow(host);
         TalloTemplateNamespace.TemplateRuntime.Reset();
         App.Scenes.StartScenes.Start(new App.AppOptions { Scene = App.Scenes.StartScenes.TemplateSample, DevTools = true });
         host.StepSeconds(2f);

@@ -39,10 +39,40 @@ public sealed class FPSDisplayer : Platform.Objects.Component
     private readonly GuiStyle style = new() { Alignment = TextAlign.UpperLeft, TextColor = TextColour };
     private string shown = string.Empty;
 
-    private static int Format(Span<char> buffer, float frameSeconds) =>
-        buffer.TryWrite(CultureInfo.InvariantCulture, $"{frameSeconds * 1000f:0.0} ms ({1f / frameSeconds:0.} fps)", out var written)
+    // Each number is formatted on its own: an interpolated string boxes its numbers in code not
+    // yet optimised by the JIT, and the overlay runs from the first frame a tester sees.
+    private static int Format(Span<char> buffer, float frameSeconds)
+    {
+        var written = 0;
+        return Append(buffer, ref written, frameSeconds * 1000f, "0.0")
+            && Append(buffer, ref written, " ms (")
+            && Append(buffer, ref written, 1f / frameSeconds, "0.")
+            && Append(buffer, ref written, " fps)")
             ? written
             : 0;
+    }
+
+    private static bool Append(Span<char> buffer, ref int written, float value, string format)
+    {
+        if (!value.TryFormat(buffer[written..], out var length, format, CultureInfo.InvariantCulture))
+        {
+            return false;
+        }
+
+        written += length;
+        return true;
+    }
+
+    private static bool Append(Span<char> buffer, ref int written, string text)
+    {
+        if (!text.AsSpan().TryCopyTo(buffer[written..]))
+        {
+            return false;
+        }
+
+        written += text.Length;
+        return true;
+    }
 
     private string ShownText()
     {
