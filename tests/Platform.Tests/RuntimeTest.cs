@@ -14,8 +14,8 @@ public abstract class RuntimeTest : IDisposable
     protected RuntimeTest()
     {
         Host = HeadlessHost.Start(1f / 60f);
-        Logging.Log.ConsoleMuted = true;
-        Logging.Log.AddSink(Log);
+        Platform.Logging.Log.ConsoleMuted = true;
+        Platform.Logging.Log.AddSink(Log);
         TestDirectory = Directory.CreateTempSubdirectory("workshop-test-").FullName;
         DataDirectory = Directory.CreateDirectory(Path.Combine(TestDirectory, "data")).FullName;
         DataFolder.Override(DataDirectory);
@@ -26,8 +26,8 @@ public abstract class RuntimeTest : IDisposable
     protected void Restart(Func<HostServices, HostServices> change)
     {
         Runtime.Reset(change(Host.CreateServices()));
-        Logging.Log.ConsoleMuted = true;
-        Logging.Log.AddSink(Log);
+        Platform.Logging.Log.ConsoleMuted = true;
+        Platform.Logging.Log.AddSink(Log);
     }
 
     protected MemoryLogSink Log { get; } = new();

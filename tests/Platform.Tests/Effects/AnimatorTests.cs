@@ -193,7 +193,7 @@ public class AnimatorTests : RuntimeTest
 
         Host.Step();
 
-        Assert.Single(Log.Lines, l => l.Level >= Logging.LogLevel.Warning);
+        Assert.Single(Log.Lines, l => l.Level >= Platform.Logging.LogLevel.Warning);
         Assert.Equal("Slide", animator.GetCurrentStateInfo(0).Name);
         if (request != "time NaN")
         {

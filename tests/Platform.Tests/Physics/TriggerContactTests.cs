@@ -37,7 +37,7 @@ public class TriggerContactTests : RuntimeTest
         Host.Step();
 
         // Created during frame 3's every-frame hooks: its first frame is frame 4.
-        var spawner = new SceneObject("Spawner").AddComponent<Core.HookRecorder>();
+        var spawner = new SceneObject("Spawner").AddComponent<Objects.HookRecorder>();
         spawner.OnEveryFrameAction = _ =>
         {
             if (Time.FrameCount == 3)

@@ -66,7 +66,7 @@ public class PointerEventTests : RuntimeTest
         Host.Step();
 
         Assert.Empty(pad.Journal);
-        Assert.False(Input.Input.PointerClaimedByUi);
+        Assert.False(Platform.Input.Input.PointerClaimedByUi);
         Assert.False(UiSystem.IsPointerOverUi());
     }
 
@@ -112,7 +112,7 @@ public class PointerEventTests : RuntimeTest
 
         Host.Injector.Press(540, 960);
         Host.Step();
-        Assert.True(Input.Input.PointerClaimedByUi);
+        Assert.True(Platform.Input.Input.PointerClaimedByUi);
         Host.Injector.Release(540, 960);
         Host.Step();
         pad.Object.SetActive(false);

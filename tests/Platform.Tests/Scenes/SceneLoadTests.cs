@@ -1,7 +1,7 @@
 using Platform.Objects;
 using Platform.Scenes;
 
-namespace Platform.Tests.Core;
+namespace Platform.Tests.Scenes;
 
 public class SceneLoadTests : RuntimeTest
 {

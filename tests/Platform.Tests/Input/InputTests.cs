@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Input;
 
-namespace Platform.Tests.Core;
+namespace Platform.Tests.Input;
 
 public class InputTests : RuntimeTest
 {
@@ -10,19 +10,19 @@ public class InputTests : RuntimeTest
     {
         Host.Injector.Press(100, 200);
         Host.Step();
-        Assert.True(Input.Input.PointerDown && Input.Input.PointerHeld);
+        Assert.True(Platform.Input.Input.PointerDown && Platform.Input.Input.PointerHeld);
 
         Host.Step();
-        Assert.False(Input.Input.PointerDown);
-        Assert.True(Input.Input.PointerHeld);
+        Assert.False(Platform.Input.Input.PointerDown);
+        Assert.True(Platform.Input.Input.PointerHeld);
 
         Host.Injector.Release(40, 200);
         Host.Step();
-        Assert.True(Input.Input.PointerUp);
-        Assert.Equal(new Vector2(40, 200), Input.Input.PointerPosition);
+        Assert.True(Platform.Input.Input.PointerUp);
+        Assert.Equal(new Vector2(40, 200), Platform.Input.Input.PointerPosition);
 
         Host.Step();
-        Assert.False(Input.Input.PointerUp || Input.Input.PointerHeld);
+        Assert.False(Platform.Input.Input.PointerUp || Platform.Input.Input.PointerHeld);
     }
 
     /// <summary>Each frame's input, frames split by "|": P press, R release; the edges seen in each frame as D (down), U (up), H (held) or -.
@@ -66,14 +66,14 @@ public class InputTests : RuntimeTest
             string edges;
             if (key)
             {
-                edges = (Input.Input.GetKeyDown(Key.G) ? "D" : "") + (Input.Input.GetKeyUp(Key.G) ? "U" : "") + (Input.Input.GetKey(Key.G) ? "H" : "");
-                Assert.Equal(Input.Input.GetKeyDown(Key.G), Input.Input.AnyKeyDown);
+                edges = (Platform.Input.Input.GetKeyDown(Key.G) ? "D" : "") + (Platform.Input.Input.GetKeyUp(Key.G) ? "U" : "") + (Platform.Input.Input.GetKey(Key.G) ? "H" : "");
+                Assert.Equal(Platform.Input.Input.GetKeyDown(Key.G), Platform.Input.Input.AnyKeyDown);
             }
             else
             {
-                edges = (Input.Input.PointerDown ? "D" : "") + (Input.Input.PointerUp ? "U" : "") + (Input.Input.PointerHeld ? "H" : "");
-                Assert.Equal(Input.Input.PointerDown, Input.Input.GetMouseButtonDown(0));
-                Assert.Equal(Input.Input.PointerUp, Input.Input.GetMouseButtonUp(0));
+                edges = (Platform.Input.Input.PointerDown ? "D" : "") + (Platform.Input.Input.PointerUp ? "U" : "") + (Platform.Input.Input.PointerHeld ? "H" : "");
+                Assert.Equal(Platform.Input.Input.PointerDown, Platform.Input.Input.GetMouseButtonDown(0));
+                Assert.Equal(Platform.Input.Input.PointerUp, Platform.Input.Input.GetMouseButtonUp(0));
             }
 
             seen.Add(edges.Length == 0 ? "-" : edges);
@@ -91,15 +91,15 @@ public class InputTests : RuntimeTest
         Host.Injector.Touch(7, new Vector2(12, 10));
         Host.Step();
 
-        Assert.Equal(7, Input.Input.PointerId);
-        Assert.Equal(new Vector2(12, 10), Input.Input.PointerPosition);
-        Assert.Equal([TouchPhase.Moved, TouchPhase.Began], Input.Input.Touches.Select(t => t.Phase));
-        Assert.Equal(new Vector2(2, 0), Input.Input.GetTouch(0).Delta);
+        Assert.Equal(7, Platform.Input.Input.PointerId);
+        Assert.Equal(new Vector2(12, 10), Platform.Input.Input.PointerPosition);
+        Assert.Equal([TouchPhase.Moved, TouchPhase.Began], Platform.Input.Input.Touches.Select(t => t.Phase));
+        Assert.Equal(new Vector2(2, 0), Platform.Input.Input.GetTouch(0).Delta);
 
         Host.Injector.EndTouch(7);
         Host.Step();
-        Assert.True(Input.Input.PointerUp);
-        Assert.Contains(Input.Input.Touches, t => t.Id == 7 && t.Phase == TouchPhase.Ended);
+        Assert.True(Platform.Input.Input.PointerUp);
+        Assert.Contains(Platform.Input.Input.Touches, t => t.Id == 7 && t.Phase == TouchPhase.Ended);
     }
 
     [Fact]
@@ -109,18 +109,18 @@ public class InputTests : RuntimeTest
         Host.Injector.SetLeftStick(new Vector2(0f, -0.5f));
         Host.Step(30);
 
-        Assert.Equal(1f, Input.Input.GetAxisRaw(Input.Input.Horizontal));
-        Assert.Equal(1f, Input.Input.GetAxis(Input.Input.Horizontal));
-        Assert.Equal(-0.5f, Input.Input.GetAxisRaw(Input.Input.Vertical));
-        Assert.True(Input.Input.GetKey(Key.D) && !Input.Input.GetKeyDown(Key.D) && !Input.Input.GetKeyUp(Key.D));
-        Assert.Equal(0f, Input.Input.GetAxis("Jump"));
+        Assert.Equal(1f, Platform.Input.Input.GetAxisRaw(Platform.Input.Input.Horizontal));
+        Assert.Equal(1f, Platform.Input.Input.GetAxis(Platform.Input.Input.Horizontal));
+        Assert.Equal(-0.5f, Platform.Input.Input.GetAxisRaw(Platform.Input.Input.Vertical));
+        Assert.True(Platform.Input.Input.GetKey(Key.D) && !Platform.Input.Input.GetKeyDown(Key.D) && !Platform.Input.Input.GetKeyUp(Key.D));
+        Assert.Equal(0f, Platform.Input.Input.GetAxis("Jump"));
         Assert.Single(Log.Errors, e => e.Contains("'Jump'"));
 
         // A key's release lasts one frame.
         Host.Injector.Lift(Key.D);
         Host.Step();
-        Assert.True(Input.Input.GetKeyUp(Key.D) && !Input.Input.GetKey(Key.D));
+        Assert.True(Platform.Input.Input.GetKeyUp(Key.D) && !Platform.Input.Input.GetKey(Key.D));
         Host.Step();
-        Assert.False(Input.Input.GetKeyUp(Key.D));
+        Assert.False(Platform.Input.Input.GetKeyUp(Key.D));
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Mathematics;
 using Platform.Objects;
 
-namespace Platform.Tests.Core;
+namespace Platform.Tests.Objects;
 
 public class TransformTests : RuntimeTest
 {

@@ -1,6 +1,6 @@
 using Platform.Objects;
 
-namespace Platform.Tests.Core;
+namespace Platform.Tests.Objects;
 
 /// <summary>Writes every lifecycle hook it receives into a shared journal, as "name:hook".</summary>
 public class HookRecorder : Component

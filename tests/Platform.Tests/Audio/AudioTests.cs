@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Audio;
 using Platform.Objects;
 
-namespace Platform.Tests.Rendering;
+namespace Platform.Tests.Audio;
 
 public sealed class AudioTests : RuntimeTest
 {

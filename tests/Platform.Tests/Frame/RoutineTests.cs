@@ -2,7 +2,7 @@ using System.Collections;
 using Platform.Frame;
 using Platform.Objects;
 
-namespace Platform.Tests.Core;
+namespace Platform.Tests.Frame;
 
 public class RoutineTests : RuntimeTest
 {

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 using Platform.Logging;
 using Platform.Tests.Storage;
 
-namespace Platform.Tests.Core;
+namespace Platform.Tests.Logging;
 
 public sealed partial class FileLogTests : IDisposable
 {

@@ -2,7 +2,7 @@ using Platform.Hosting;
 using Platform.Scenes;
 using Platform.Storage;
 
-namespace Platform.Tests.Core;
+namespace Platform.Tests.Storage;
 
 public class PreferenceTests : RuntimeTest
 {

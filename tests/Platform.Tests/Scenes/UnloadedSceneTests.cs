@@ -8,7 +8,7 @@ using Platform.Scenes;
 using Platform.Tweens;
 using Platform.Ui;
 
-namespace Platform.Tests.Core;
+namespace Platform.Tests.Scenes;
 
 /// <summary>Once a scene is replaced, no runtime registry may keep any of it alive.</summary>
 public class UnloadedSceneTests : RuntimeTest

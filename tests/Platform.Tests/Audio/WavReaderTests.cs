@@ -3,7 +3,7 @@ using System.Text;
 using Platform.Audio;
 using Xunit;
 
-namespace Platform.Tests.Rendering;
+namespace Platform.Tests.Audio;
 
 public sealed class WavReaderTests
 {

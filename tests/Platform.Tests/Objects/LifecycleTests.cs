@@ -2,7 +2,7 @@ using Platform.Frame;
 using Platform.Objects;
 using Platform.Scenes;
 
-namespace Platform.Tests.Core;
+namespace Platform.Tests.Objects;
 
 public class LifecycleTests : RuntimeTest
 {
