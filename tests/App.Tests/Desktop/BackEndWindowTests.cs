@@ -29,7 +29,7 @@ public sealed class BackEndWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void Cameras_overlays_culling_and_the_draw_list_reach_the_screen_the_right_way_round()
+    public void CamerasOverlaysCullingAndTheDrawListReachTheScreenTheRightWayRound()
     {
         Assert.NotNull(window);
         var image = Shoot("first.png");
@@ -39,7 +39,7 @@ public sealed class BackEndWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void A_lower_quality_level_draws_the_cameras_at_its_render_scale_the_right_way_round()
+    public void ALowerQualityLevelDrawsTheCamerasAtItsRenderScaleTheRightWayRound()
     {
         Assert.NotNull(window);
         // Above the middle only, so a picture upside down shows.
@@ -69,7 +69,7 @@ public sealed class BackEndWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void A_texture_painted_in_code_is_uploaded_again()
+    public void ATexturePaintedInCodeIsUploadedAgain()
     {
         Assert.NotNull(window);
         Shoot("before.png");

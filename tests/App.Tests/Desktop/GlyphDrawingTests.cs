@@ -21,7 +21,7 @@ public sealed unsafe class GlyphDrawingTests
     ];
 
     [WindowFact]
-    public void Text_looks_as_the_drawing_layer_draws_it()
+    public void TextLooksAsTheDrawingLayerDrawsIt()
     {
         using var window = new TestWindow(480, 240);
         var fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");

@@ -10,7 +10,7 @@ public sealed class LoadedLibrarySymbolsTests
     private static readonly nint DrawingLibrary = NativeLibrary.Load(Raylib.NativeLibName, typeof(Raylib).Assembly, null);
 
     [Fact]
-    public void A_function_is_found_where_the_loader_put_it_and_a_hidden_one_is_found_too()
+    public void AFunctionIsFoundWhereTheLoaderPutItAndAHiddenOneIsFoundToo()
     {
         var found = LoadedLibrarySymbols.Find(Export(DrawingLibrary, "InitWindow"), "InitWindow", ["CloseWindow", "glfwSetKeyCallback"], out var problem);
 
@@ -24,7 +24,7 @@ public sealed class LoadedLibrarySymbolsTests
     [InlineData("raylib", "InitWindow", 16, "NoOther", "does not match the library in memory")]
     [InlineData("raylib", "InitWindow", 0, "NoSuchFunction", "holds no NoSuchFunction")]
     [InlineData("libc.so.6", "dladdr", 0, "malloc", "has no symbol table")]
-    public void A_library_that_cannot_tell_gives_nothing_and_says_why(string library, string exported, int shift, string wanted, string reason)
+    public void ALibraryThatCannotTellGivesNothingAndSaysWhy(string library, string exported, int shift, string wanted, string reason)
     {
         var handle = library == "raylib" ? DrawingLibrary : NativeLibrary.Load(library);
 

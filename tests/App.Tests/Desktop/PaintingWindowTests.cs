@@ -34,7 +34,7 @@ public sealed class PaintingWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void A_dragged_stroke_shows_in_the_decal_colour_on_the_lit_box()
+    public void ADraggedStrokeShowsInTheDecalColourOnTheLitBox()
     {
         Assert.NotNull(window);
         var host = window.Host;

@@ -17,7 +17,7 @@ public sealed class RealInputWindowTests : IDisposable
     public void Dispose() => window?.Dispose();
 
     [WindowFact]
-    public void A_click_on_a_button_clicks_it_once_however_quick_and_one_beside_it_does_not()
+    public void AClickOnAButtonClicksItOnceHoweverQuickAndOneBesideItDoesNot()
     {
         window = new TestWindow();
         var clicks = new List<string>();
@@ -63,7 +63,7 @@ public sealed class RealInputWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void A_quick_key_tap_reads_as_down_and_up_in_one_frame_and_a_held_key_stays_down()
+    public void AQuickKeyTapReadsAsDownAndUpInOneFrameAndAHeldKeyStaysDown()
     {
         window = new TestWindow();
         var recorder = new SceneObject("Key edges").AddComponent<EdgeRecorder>();

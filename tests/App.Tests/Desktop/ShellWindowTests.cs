@@ -19,7 +19,7 @@ public sealed class ShellWindowTests : IDisposable
     private TestWindow? window;
 
     [WindowFact]
-    public void The_board_shows_fading_cards_filled_bars_the_frame_rate_and_the_banner_clear_of_the_panels()
+    public void TheBoardShowsFadingCardsFilledBarsTheFrameRateAndTheBannerClearOfThePanels()
     {
         // Exact frames, so the fades' progress does not hang on the machine's speed.
         var host = new HeadlessHost();
@@ -72,7 +72,7 @@ public sealed class ShellWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void A_rewarded_video_covers_the_board_with_its_countdown_and_close_button()
+    public void ARewardedVideoCoversTheBoardWithItsCountdownAndCloseButton()
     {
         Rewarded(540, 960, "shell-board-rewarded.png");
         window?.Dispose();

@@ -28,10 +28,10 @@ public sealed class UiWindowTests : IDisposable
     private TestWindow? window;
 
     [WindowFact]
-    public void The_board_is_drawn_at_the_default_window_size() => DrawAndCheck(540, 960);
+    public void TheBoardIsDrawnAtTheDefaultWindowSize() => DrawAndCheck(540, 960);
 
     [WindowFact]
-    public void The_board_is_drawn_at_the_reference_size() => DrawAndCheck(1080, 1920);
+    public void TheBoardIsDrawnAtTheReferenceSize() => DrawAndCheck(1080, 1920);
 
     public void Dispose() => window?.Dispose();
 

@@ -6,7 +6,7 @@ namespace App.Tests;
 public sealed class WindowLoopTests
 {
     [WindowFact]
-    public void A_window_in_front_runs_unpaused_and_its_run_ends_with_the_quit_hooks()
+    public void AWindowInFrontRunsUnpausedAndItsRunEndsWithTheQuitHooks()
     {
         using var window = new TestWindow();
         var hearer = new SceneObject("hearer").AddComponent<Hearer>();

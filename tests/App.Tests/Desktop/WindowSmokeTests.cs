@@ -8,7 +8,7 @@ public sealed class WindowSmokeTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("workshop-window-").FullName;
 
     [WindowFact]
-    public void Sixty_frames_in_a_window_leave_a_screenshot_of_a_lit_scene_seen_the_right_way_round()
+    public void SixtyFramesInAWindowLeaveAScreenshotOfALitSceneSeenTheRightWayRound()
     {
         Assert.True(WindowFactAttribute.HasDisplay, "CI=true but there is no display: .ci/run must start a virtual display.");
         var shot = Path.Combine(folder, "shot.png");

@@ -27,7 +27,7 @@ public sealed class DevToolsWindowTests : IDisposable
 
     // Every window of this test opens on the same thread, one after the other.
     [WindowFact]
-    public void The_overlay_over_the_garage_and_the_open_console_over_the_template_sample()
+    public void TheOverlayOverTheGarageAndTheOpenConsoleOverTheTemplateSample()
     {
         foreach (var (width, height) in new[] { (540, 960), (1024, 600) })
         {

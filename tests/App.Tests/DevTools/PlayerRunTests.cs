@@ -16,7 +16,7 @@ public sealed class PlayerRunTests : RuntimeTest
 
     [Theory]
     [MemberData(nameof(SceneNames))]
-    public void A_players_run_has_no_console_no_lock_no_testers_buttons_and_no_developer_tools(string scene)
+    public void APlayersRunHasNoConsoleNoLockNoTestersButtonsAndNoDeveloperTools(string scene)
     {
         StartScenes.Start(new AppOptions { Scene = scene });
         Host.StepSeconds(1f);

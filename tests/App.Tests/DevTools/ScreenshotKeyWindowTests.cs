@@ -24,7 +24,7 @@ public sealed class ScreenshotKeyWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void F12_saves_one_screenshot_in_the_data_folder_with_the_developer_tools_and_none_without()
+    public void F12SavesOneScreenshotInTheDataFolderWithTheDeveloperToolsAndNoneWithout()
     {
         foreach (var (devTools, expected) in new[] { (false, Array.Empty<string>()), (true, ["screenshot_1.png"]) })
         {

@@ -11,7 +11,7 @@ public class TestSupportTests
     private const string TestSupport = "Platform.Testing";
 
     [Fact]
-    public void No_shipped_assembly_uses_the_runtime_test_support()
+    public void NoShippedAssemblyUsesTheRuntimeTestSupport()
     {
         var shipped = Shipped(typeof(App.Scenes.BuildList).Assembly).ToList();
         Assert.Contains(shipped, assembly => assembly.GetName().Name == "Game");
@@ -34,7 +34,7 @@ public class TestSupportTests
     /// <summary>The app's dependency manifest lists what its build output carries: the test support
     /// is not among it, not even as a reference nothing calls.</summary>
     [Fact]
-    public void The_app_build_output_carries_no_test_support()
+    public void TheAppBuildOutputCarriesNoTestSupport()
     {
         var manifest = Path.Combine(AppContext.BaseDirectory, "App.deps.json");
         using var document = JsonDocument.Parse(File.ReadAllText(manifest));

@@ -16,7 +16,7 @@ public sealed class EffectsBrowserWindowTests : IDisposable
 
     // Both sizes in one test: the windows open one after the other on the same thread.
     [WindowFact]
-    public void Three_categories_with_their_effects_playing_in_portrait_and_landscape()
+    public void ThreeCategoriesWithTheirEffectsPlayingInPortraitAndLandscape()
     {
         Shoot(540, 960);
         window!.Dispose();

@@ -15,7 +15,7 @@ public sealed class JoystickWindowTests : IDisposable
     private TestWindow? window;
 
     [WindowFact]
-    public void The_joystick_follows_a_held_pointer_on_the_board_and_goes_back_when_it_lets_go()
+    public void TheJoystickFollowsAHeldPointerOnTheBoardAndGoesBackWhenItLetsGo()
     {
         // Exact frames: the panel's entrance is counted on the game's clock, not the machine's.
         var host = new HeadlessHost();

@@ -19,7 +19,7 @@ public sealed class CarouselArrowWindowTests
     private const int FrameLimit = 600;
 
     [WindowFact]
-    public void The_arrows_slide_the_row_when_clicked_with_the_mouse()
+    public void TheArrowsSlideTheRowWhenClickedWithTheMouse()
     {
         // The window's own input, from the X server; exact frames, which wait for the garage prepared in the background.
         var frames = new HeadlessHost();

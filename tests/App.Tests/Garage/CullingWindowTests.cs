@@ -15,7 +15,7 @@ public sealed class CullingWindowTests : IDisposable
     private HeadlessHost? frames;
 
     [WindowFact]
-    public void The_carousel_looks_the_same_with_culling()
+    public void TheCarouselLooksTheSameWithCulling()
     {
         var garage = Open();
         garage.Wait(1f);
@@ -24,7 +24,7 @@ public sealed class CullingWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void The_race_looks_the_same_with_culling_and_draws_less()
+    public void TheRaceLooksTheSameWithCullingAndDrawsLess()
     {
         var garage = Open();
         garage.TakeCar(1);

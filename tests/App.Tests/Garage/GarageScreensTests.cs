@@ -21,16 +21,16 @@ public sealed class GarageScreensTests : IDisposable
     private string prefix = "";
 
     [WindowFact]
-    public void Every_step_of_the_paint_flow_looks_like_a_game_in_portrait() => PaintFlow(540, 960);
+    public void EveryStepOfThePaintFlowLooksLikeAGameInPortrait() => PaintFlow(540, 960);
 
     [WindowFact]
-    public void Every_step_of_the_paint_flow_looks_like_a_game_in_landscape() => PaintFlow(1024, 600);
+    public void EveryStepOfThePaintFlowLooksLikeAGameInLandscape() => PaintFlow(1024, 600);
 
     [WindowFact]
-    public void Every_step_of_the_refinish_flow_looks_like_a_game_in_portrait() => RefinishFlow(540, 960);
+    public void EveryStepOfTheRefinishFlowLooksLikeAGameInPortrait() => RefinishFlow(540, 960);
 
     [WindowFact]
-    public void Every_step_of_the_refinish_flow_looks_like_a_game_in_landscape() => RefinishFlow(1024, 600);
+    public void EveryStepOfTheRefinishFlowLooksLikeAGameInLandscape() => RefinishFlow(1024, 600);
 
     public void Dispose() => window?.Dispose();
 

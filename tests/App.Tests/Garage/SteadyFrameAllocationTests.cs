@@ -18,7 +18,7 @@ public sealed class SteadyFrameAllocationTests : IDisposable
     private TestWindow? window;
 
     [WindowFact]
-    public void A_garage_frame_allocates_nothing()
+    public void AGarageFrameAllocatesNothing()
     {
         var garage = Open();
         garage.Wait(2f);
@@ -27,7 +27,7 @@ public sealed class SteadyFrameAllocationTests : IDisposable
     }
 
     [WindowFact]
-    public void A_garage_frame_with_the_dev_tools_allocates_nothing()
+    public void AGarageFrameWithTheDevToolsAllocatesNothing()
     {
         var garage = Open();
         App.Scenes.Dev.DevToolsLayer.Attach();
@@ -37,7 +37,7 @@ public sealed class SteadyFrameAllocationTests : IDisposable
     }
 
     [WindowFact]
-    public void A_template_sample_frame_with_the_dev_tools_allocates_nothing()
+    public void ATemplateSampleFrameWithTheDevToolsAllocatesNothing()
     {
         // The waits drawn too, as the garage's: the first frame drawn grows the drawing's pools.
         var host = new HeadlessHost { DrawsWaits = true };
@@ -50,7 +50,7 @@ public sealed class SteadyFrameAllocationTests : IDisposable
     }
 
     [WindowFact]
-    public void A_race_frame_with_zone_hits_and_coins_allocates_nothing()
+    public void ARaceFrameWithZoneHitsAndCoinsAllocatesNothing()
     {
         var garage = Open();
         garage.TakeCar(1);

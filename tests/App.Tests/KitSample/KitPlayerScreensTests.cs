@@ -13,10 +13,10 @@ namespace App.Tests;
 public sealed class KitPlayerScreensTests : KitWindowTest
 {
     [WindowFact]
-    public void The_joystick_and_the_walking_player_in_portrait() => Play(540, 960);
+    public void TheJoystickAndTheWalkingPlayerInPortrait() => Play(540, 960);
 
     [WindowFact]
-    public void The_joystick_and_the_walking_player_in_landscape() => Play(1024, 600);
+    public void TheJoystickAndTheWalkingPlayerInLandscape() => Play(1024, 600);
 
     private void Play(int width, int height)
     {

@@ -11,10 +11,10 @@ namespace App.Tests;
 public sealed class KitSampleScreensTests : KitWindowTest
 {
     [WindowFact]
-    public void The_level_and_result_screens_look_like_a_game_in_portrait() => Play(540, 960);
+    public void TheLevelAndResultScreensLookLikeAGameInPortrait() => Play(540, 960);
 
     [WindowFact]
-    public void The_level_and_result_screens_look_like_a_game_in_landscape() => Play(1024, 600);
+    public void TheLevelAndResultScreensLookLikeAGameInLandscape() => Play(1024, 600);
 
     private void Play(int width, int height)
     {

@@ -9,7 +9,7 @@ public sealed class CommandLineTests
     [InlineData("--size 720x1280", 720, 1280, GarageFlow.Paint)]
     [InlineData("--flow refinish --frames 3", 540, 960, GarageFlow.Refinish)]
     [InlineData("", 540, 960, GarageFlow.Paint)]
-    public void Options_are_read(string line, int width, int height, GarageFlow flow)
+    public void OptionsAreRead(string line, int width, int height, GarageFlow flow)
     {
         var options = AppOptions.Parse(Split(line));
 
@@ -18,7 +18,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void Every_option_lands_in_its_field()
+    public void EveryOptionLandsInItsField()
     {
         var options = AppOptions.Parse(["--frames", "60", "--screenshot", "out.png", "--data-dir", "d", "--headless", "--dev-tools"]);
 
@@ -26,7 +26,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void The_developer_tools_are_off_unless_asked_for()
+    public void TheDeveloperToolsAreOffUnlessAskedFor()
     {
         Assert.False(AppOptions.Parse(["--scene", "garage", "--verbose"]).DevTools);
     }
@@ -41,13 +41,13 @@ public sealed class CommandLineTests
     [InlineData("--frames -1")]
     [InlineData("--screenshot")]
     [InlineData("--fullscreen")]
-    public void Bad_options_are_reported(string line)
+    public void BadOptionsAreReported(string line)
     {
         Assert.NotNull(AppOptions.Parse(Split(line)).Error);
     }
 
     [Fact]
-    public void Help_lists_every_option()
+    public void HelpListsEveryOption()
     {
         foreach (var option in new[] { "--size", "--data-dir", "--scene", "--flow", "--frames", "--screenshot", "--headless", "--dev-tools", "--help" })
         {
@@ -59,7 +59,7 @@ public sealed class CommandLineTests
 
     [Theory]
     [MemberData(nameof(SceneNames))]
-    public void Every_start_scene_is_chosen_by_its_name_and_listed_in_help(string name)
+    public void EveryStartSceneIsChosenByItsNameAndListedInHelp(string name)
     {
         Assert.Equal(name, AppOptions.Parse(["--scene", name]).Scene);
         Assert.Matches($@"--scene NAME .*\b{name}\b", AppOptions.Usage.ReplaceLineEndings(" "));
@@ -69,7 +69,7 @@ public sealed class CommandLineTests
     [InlineData(null)]
     [InlineData(":987")]
     [InlineData("unix:986.0")]
-    public void Without_a_display_that_opens_the_game_says_so_in_one_line_and_fails(string? display)
+    public void WithoutADisplayThatOpensTheGameSaysSoInOneLineAndFails(string? display)
     {
         var folder = Directory.CreateTempSubdirectory("workshop-nodisplay-").FullName;
         try
@@ -89,7 +89,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void The_headless_host_runs_the_boot_scene_without_a_display()
+    public void TheHeadlessHostRunsTheBootSceneWithoutADisplay()
     {
         var folder = Directory.CreateTempSubdirectory("workshop-headless-").FullName;
         try

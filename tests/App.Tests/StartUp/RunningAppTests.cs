@@ -15,7 +15,7 @@ public sealed class RunningAppTests
     };
 
     [Fact]
-    public void A_child_that_never_stops_is_killed_at_the_timeout_and_the_wait_fails_saying_so()
+    public void AChildThatNeverStopsIsKilledAtTheTimeoutAndTheWaitFailsSayingSo()
     {
         using var child = new RunningApp(Stubborn());
         child.WaitForLine("ready", TimeSpan.FromMinutes(1));
@@ -29,7 +29,7 @@ public sealed class RunningAppTests
     }
 
     [Fact]
-    public void A_child_that_never_prints_its_ready_line_is_killed_at_the_timeout()
+    public void AChildThatNeverPrintsItsReadyLineIsKilledAtTheTimeout()
     {
         using var child = new RunningApp(Stubborn());
 

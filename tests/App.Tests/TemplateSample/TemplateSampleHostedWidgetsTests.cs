@@ -31,7 +31,7 @@ public sealed class TemplateSampleHostedWidgetsTests : RuntimeTest
     [InlineData(0.02f, "50", "#86EFAC")]
     [InlineData(0.03125f, "32", "#FCD34D")]
     [InlineData(0.04f, "25", "#FCA5A5")]
-    public void The_top_bar_shows_the_frame_rate_coloured_by_how_smooth_it_is(float frameLength, string digits, string colour)
+    public void TheTopBarShowsTheFrameRateColouredByHowSmoothItIs(float frameLength, string digits, string colour)
     {
         var sample = Start();
         Assert.False(UI.IsVisible(FPSCounter));
@@ -48,7 +48,7 @@ public sealed class TemplateSampleHostedWidgetsTests : RuntimeTest
     }
 
     [Fact]
-    public void Every_coin_count_and_every_flying_coin_shows_the_one_coin_picture()
+    public void EveryCoinCountAndEveryFlyingCoinShowsTheOneCoinPicture()
     {
         var sample = Start();
         var icon = CurrencyIconHolder.Icon;
@@ -83,7 +83,7 @@ public sealed class TemplateSampleHostedWidgetsTests : RuntimeTest
     [Theory]
     [InlineData(0)]
     [InlineData(60)]
-    public void A_level_shows_a_bottom_banner_on_a_strip_that_also_fills_the_top_edges_inset_and_takes_both_away_at_its_end(int inset)
+    public void ALevelShowsABottomBannerOnAStripThatAlsoFillsTheTopEdgesInsetAndTakesBothAwayAtItsEnd(int inset)
     {
         var sample = Start(540, 960, inset);
         Assert.False(AdNetwork.BannerVisible);
@@ -114,7 +114,7 @@ public sealed class TemplateSampleHostedWidgetsTests : RuntimeTest
     [InlineData(540, 960, 0)]
     [InlineData(540, 960, 60)]
     [InlineData(1024, 600, 40)]
-    public void The_top_panels_stand_below_the_unsafe_top_edge(int width, int height, int inset)
+    public void TheTopPanelsStandBelowTheUnsafeTopEdge(int width, int height, int inset)
     {
         var sample = Start(width, height, inset);
         var scale = Find.ObjectNamed("Menu coins card")!.GetComponentInParent<Canvas>()!.ScaleFactor;

@@ -84,7 +84,7 @@ public sealed class TemplateSampleLockCornersTests : RuntimeTest
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void No_tap_in_a_corner_of_the_lock_presses_anything(string screen, int width, int height)
+    public void NoTapInACornerOfTheLockPressesAnything(string screen, int width, int height)
     {
         Screen.SetSize(width, height);
         var sample = Start();
@@ -125,7 +125,7 @@ public sealed class TemplateSampleLockCornersTests : RuntimeTest
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1024, 600)]
-    public void The_lock_opened_on_the_level_leaves_it_running_for_the_consoles_pass(int width, int height)
+    public void TheLockOpenedOnTheLevelLeavesItRunningForTheConsolesPass(int width, int height)
     {
         Screen.SetSize(width, height);
         var sample = Start();

@@ -27,7 +27,7 @@ public sealed class TemplateSamplePlayThroughTests : RuntimeTest
     }
 
     [Fact]
-    public void Start_pass_with_coins_flying_to_the_counter_and_a_celebration_then_fail_and_restart()
+    public void StartPassWithCoinsFlyingToTheCounterAndACelebrationThenFailAndRestart()
     {
         Assert.True(UI.IsVisible(MainMenu));
         Assert.Equal("Level 1", UI.TopCurrentLevelLabel);
@@ -91,7 +91,7 @@ public sealed class TemplateSamplePlayThroughTests : RuntimeTest
     [InlineData(TemplateUi.RetryVideoButtonName)]
     [InlineData(TemplateUi.RestartButtonName)]
     [InlineData(TemplateUi.TopRestartName)]
-    public void Each_restart_plays_the_same_level_again_with_a_fresh_timer(string button)
+    public void EachRestartPlaysTheSameLevelAgainWithAFreshTimer(string button)
     {
         TalloTemplate.Gallery!.IncrementActiveLevel();
         if (button == TemplateUi.RetryVideoButtonName)
@@ -126,7 +126,7 @@ public sealed class TemplateSamplePlayThroughTests : RuntimeTest
     }
 
     [Fact]
-    public void A_level_passed_while_the_data_folder_cannot_be_made_again_still_ends_on_the_completed_screen_and_moves_on()
+    public void ALevelPassedWhileTheDataFolderCannotBeMadeAgainStillEndsOnTheCompletedScreenAndMovesOn()
     {
         sample.TapButton(TemplateUi.PlayButtonName);
         TakeDataFolderAway();
@@ -147,7 +147,7 @@ public sealed class TemplateSamplePlayThroughTests : RuntimeTest
     }
 
     [Fact]
-    public void A_skip_asks_first_holds_the_timer_and_a_yes_moves_on_one_level()
+    public void ASkipAsksFirstHoldsTheTimerAndAYesMovesOnOneLevel()
     {
         sample.TapButton(TemplateUi.PlayButtonName);
         sample.Wait(1f);
@@ -170,7 +170,7 @@ public sealed class TemplateSamplePlayThroughTests : RuntimeTest
     }
 
     [Fact]
-    public void The_gallery_lists_the_levels_plays_the_picked_one_and_records_its_score()
+    public void TheGalleryListsTheLevelsPlaysThePickedOneAndRecordsItsScore()
     {
         sample.TapButton(TemplateUi.LevelsButtonName);
         sample.Wait(0.5f);

@@ -31,7 +31,7 @@ public sealed class TemplateSampleScreenFlowsTests : RuntimeTest
     }
 
     [Fact]
-    public void The_settings_switch_sound_and_vibration_and_keep_them_in_the_preferences()
+    public void TheSettingsSwitchSoundAndVibrationAndKeepThemInThePreferences()
     {
         sample.TapButton(TemplateUi.SettingsButtonName);
         sample.Wait(0.3f);
@@ -46,7 +46,7 @@ public sealed class TemplateSampleScreenFlowsTests : RuntimeTest
     }
 
     [Fact]
-    public void The_main_menu_names_the_variants_that_F_C_and_B_pick()
+    public void TheMainMenuNamesTheVariantsThatFCAndBPick()
     {
         string[] Chips() => [.. Enumerable.Range(1, 3).Select(i => Find.ObjectNamed($"Variant {i}")!.GetComponent<Platform.Ui.Label>()!.Text)];
 
@@ -67,7 +67,7 @@ public sealed class TemplateSampleScreenFlowsTests : RuntimeTest
     [InlineData("countdown", 2, MainMenu)]
     [InlineData("skip", 2, MainMenu)]
     [InlineData("video retry", 1, TopCurrentLevelText)]
-    public void The_skip_variant_counts_down_to_a_skip_or_retries_through_a_video(string leave, int level, UIElementType screen)
+    public void TheSkipVariantCountsDownToASkipOrRetriesThroughAVideo(string leave, int level, UIElementType screen)
     {
         sample.PressKey(Key.F);
         Assert.Equal(UIModule.LevelFailedMenu.AllowSkip, UI.LevelFailedMenuType);
@@ -102,7 +102,7 @@ public sealed class TemplateSampleScreenFlowsTests : RuntimeTest
     [InlineData(0, true)]
     [InlineData(1, false)]
     [InlineData(2, false)]
-    public void Each_completed_variant_leads_to_the_next_level(int presses, bool waits)
+    public void EachCompletedVariantLeadsToTheNextLevel(int presses, bool waits)
     {
         for (var i = 0; i < presses; i++)
         {
@@ -128,7 +128,7 @@ public sealed class TemplateSampleScreenFlowsTests : RuntimeTest
     [Theory]
     [InlineData(0, TemplateUi.StickClaimButtonName)]
     [InlineData(1, TemplateUi.MultiplierClaimButtonName)]
-    public void A_bonus_level_pays_its_video_reward_then_shows_the_completed_screen(int presses, string claim)
+    public void ABonusLevelPaysItsVideoRewardThenShowsTheCompletedScreen(int presses, string claim)
     {
         for (var level = 1; level < TemplateHost.BonusEvery; level++)
         {
@@ -161,7 +161,7 @@ public sealed class TemplateSampleScreenFlowsTests : RuntimeTest
     }
 
     [Fact]
-    public void Four_completed_levels_the_bonus_one_left_at_once_unlock_the_next_free_item_which_the_equip_button_puts_on()
+    public void FourCompletedLevelsTheBonusOneLeftAtOnceUnlockTheNextFreeItemWhichTheEquipButtonPutsOn()
     {
         for (var i = 0; i < 4; i++)
         {
@@ -193,7 +193,7 @@ public sealed class TemplateSampleScreenFlowsTests : RuntimeTest
     }
 
     [Fact]
-    public void The_testers_unlock_all_shows_in_the_shop_at_its_next_opening_and_in_the_gallery_menu_from_the_next_run()
+    public void TheTestersUnlockAllShowsInTheShopAtItsNextOpeningAndInTheGalleryMenuFromTheNextRun()
     {
         Level.UnlockAllForTester();
 

@@ -12,10 +12,10 @@ namespace App.Tests;
 public sealed class TemplateSampleScreensTests() : TemplateWindowTest("template")
 {
     [WindowFact]
-    public void The_hud_coins_dialog_and_result_screens_look_like_a_game_in_portrait() => Play(540, 960);
+    public void TheHudCoinsDialogAndResultScreensLookLikeAGameInPortrait() => Play(540, 960);
 
     [WindowFact]
-    public void The_hud_coins_dialog_and_result_screens_look_like_a_game_in_landscape() => Play(1024, 600);
+    public void TheHudCoinsDialogAndResultScreensLookLikeAGameInLandscape() => Play(1024, 600);
 
     private void Play(int width, int height)
     {

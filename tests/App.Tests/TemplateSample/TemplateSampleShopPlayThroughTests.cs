@@ -37,7 +37,7 @@ public sealed class TemplateSampleShopPlayThroughTests : RuntimeTest
     }
 
     [Fact]
-    public void Earn_open_try_on_buy_win_the_lottery_rank_up_close_and_find_it_all_after_a_restart()
+    public void EarnOpenTryOnBuyWinTheLotteryRankUpCloseAndFindItAllAfterARestart()
     {
         // Earn: one level passed, and the tester's coins on top.
         sample.TapButton(TemplateUi.PlayButtonName);

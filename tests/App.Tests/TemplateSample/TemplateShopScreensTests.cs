@@ -9,10 +9,10 @@ namespace App.Tests;
 public sealed class TemplateShopScreensTests() : TemplateWindowTest("shop")
 {
     [WindowFact]
-    public void The_shop_tabs_lottery_and_rank_up_look_like_a_game_in_portrait() => Play(540, 960);
+    public void TheShopTabsLotteryAndRankUpLookLikeAGameInPortrait() => Play(540, 960);
 
     [WindowFact]
-    public void The_shop_tabs_lottery_and_rank_up_look_like_a_game_in_landscape() => Play(1024, 600);
+    public void TheShopTabsLotteryAndRankUpLookLikeAGameInLandscape() => Play(1024, 600);
 
     private void Play(int width, int height)
     {

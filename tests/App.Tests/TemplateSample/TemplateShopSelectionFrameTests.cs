@@ -24,7 +24,7 @@ public sealed class TemplateShopSelectionFrameTests : RuntimeTest
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1024, 600)]
-    public void The_frame_sits_on_the_selected_cell_at_each_opening_and_tab_change_also_after_a_restart(int width, int height)
+    public void TheFrameSitsOnTheSelectedCellAtEachOpeningAndTabChangeAlsoAfterARestart(int width, int height)
     {
         Screen.SetSize(width, height);
         var sample = new TemplateSampleDriver(Host);

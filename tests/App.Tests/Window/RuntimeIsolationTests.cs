@@ -43,7 +43,7 @@ public sealed class RuntimeIsolationTests
 
     [Theory]
     [MemberData(nameof(LeftoverNames))]
-    public void What_an_earlier_test_left_cannot_make_the_next_test_fail(string leftover)
+    public void WhatAnEarlierTestLeftCannotMakeTheNextTestFail(string leftover)
     {
         LeaveBehind(leftover);
 
@@ -54,7 +54,7 @@ public sealed class RuntimeIsolationTests
 
     /// <summary>The same for a window test, the way the shell board's test starts.</summary>
     [WindowFact]
-    public void What_an_earlier_test_left_cannot_make_the_next_window_test_fail()
+    public void WhatAnEarlierTestLeftCannotMakeTheNextWindowTestFail()
     {
         foreach (var leftover in Leftovers.Keys)
         {

@@ -14,7 +14,7 @@ namespace App.Tests;
 public sealed class UndrawnFrameWindowTests
 {
     [WindowFact]
-    public void Undrawn_frames_take_the_windows_real_input_and_draw_a_screenshot_asked_for()
+    public void UndrawnFramesTakeTheWindowsRealInputAndDrawAScreenshotAskedFor()
     {
         var frames = new HeadlessHost();
         using var window = new TestWindow(timers: frames.Timers);

@@ -9,7 +9,7 @@ public sealed class WindowThreadTests : IDisposable
     private readonly Thread constructedOn = Thread.CurrentThread;
 
     [WindowFact]
-    public async Task A_window_test_is_built_run_and_resumed_on_the_window_thread()
+    public async Task AWindowTestIsBuiltRunAndResumedOnTheWindowThread()
     {
         Assert.Equal(WindowThread.Name, constructedOn.Name);
         Assert.Same(constructedOn, Thread.CurrentThread);
@@ -23,7 +23,7 @@ public sealed class WindowThreadTests : IDisposable
     }
 
     [Fact]
-    public void A_test_window_outside_a_window_test_is_refused_before_anything_opens()
+    public void ATestWindowOutsideAWindowTestIsRefusedBeforeAnythingOpens()
     {
         var refused = Assert.Throws<InvalidOperationException>(() => new TestWindow());
 

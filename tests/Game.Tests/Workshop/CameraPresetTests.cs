@@ -35,7 +35,7 @@ public class CameraPresetTests : RuntimeTest
     [InlineData("stencil", 3)]
     [InlineData("wheel attach", 1)]
     [InlineData("wheel attach", 3)]
-    public void Each_camera_call_ends_on_its_view(string call, int carNumber)
+    public void EachCameraCallEndsOnItsView(string call, int carNumber)
     {
         var (move, forCar1, forCar3) = Calls[call];
         var view = carNumber == 3 ? forCar3 : forCar1;
@@ -51,7 +51,7 @@ public class CameraPresetTests : RuntimeTest
     }
 
     [Fact]
-    public void The_stencil_view_turns_only_after_the_move_and_widens_only_after_the_turn()
+    public void TheStencilViewTurnsOnlyAfterTheMoveAndWidensOnlyAfterTheTurn()
     {
         var camera = garage.Camera;
         var startRotation = camera.Transform.Rotation;

@@ -7,7 +7,7 @@ namespace Platform.Tests.Actions;
 public sealed class ActionMapReadingTests : RuntimeTest
 {
     [Fact]
-    public void The_games_map_gives_its_maps_actions_and_bindings()
+    public void TheGamesMapGivesItsMapsActionsAndBindings()
     {
         var set = ActionSet.FromJson(Game, Source)!;
 
@@ -24,7 +24,7 @@ public sealed class ActionMapReadingTests : RuntimeTest
     }
 
     [Fact]
-    public void Asking_for_a_map_or_action_the_set_lacks_names_what_it_has()
+    public void AskingForAMapOrActionTheSetLacksNamesWhatItHas()
     {
         var set = ActionSet.FromJson(Game, Source)!;
 
@@ -64,7 +64,7 @@ public sealed class ActionMapReadingTests : RuntimeTest
 
     [Theory]
     [MemberData(nameof(BadMaps))]
-    public void A_bad_map_gives_one_error_naming_the_file_and_the_place_and_no_actions(string json, string expected)
+    public void ABadMapGivesOneErrorNamingTheFileAndThePlaceAndNoActions(string json, string expected)
     {
         var set = ActionSet.FromJson(json, Source);
 
@@ -80,7 +80,7 @@ public sealed class ActionMapReadingTests : RuntimeTest
     [InlineData("<Keyboard>/9", Key.Digit9, Key.Digit8)]
     [InlineData("<Keyboard>/0", Key.Digit0, Key.Digit1)]
     [InlineData("<keyboard>/UPARROW", Key.Up, Key.Down)]
-    public void A_keyboard_path_reads_the_key_it_names_and_no_other(string path, Key named, Key neighbour)
+    public void AKeyboardPathReadsTheKeyItNamesAndNoOther(string path, Key named, Key neighbour)
     {
         Assert.True(ControlPaths.TryResolve(path, out var source, out var problem), problem);
 
@@ -94,7 +94,7 @@ public sealed class ActionMapReadingTests : RuntimeTest
     }
 
     [Fact]
-    public void A_map_file_that_is_missing_gives_one_error_naming_it()
+    public void AMapFileThatIsMissingGivesOneErrorNamingIt()
     {
         var path = Path.Combine(DataDirectory, "missing.inputactions");
 
@@ -107,7 +107,7 @@ public sealed class ActionMapReadingTests : RuntimeTest
     [InlineData("fifo")]
     [InlineData("endless")]
     [InlineData("directory")]
-    public void A_map_file_that_is_not_a_regular_file_is_not_read_and_gives_one_error_naming_it(string kind)
+    public void AMapFileThatIsNotARegularFileIsNotReadAndGivesOneErrorNamingIt(string kind)
     {
         var path = Path.Combine(DataDirectory, "GameInput.inputactions");
         Storage.SpecialFiles.Make(kind, path);
@@ -118,7 +118,7 @@ public sealed class ActionMapReadingTests : RuntimeTest
     }
 
     [Fact]
-    public void A_map_file_is_read_with_its_path_as_the_source()
+    public void AMapFileIsReadWithItsPathAsTheSource()
     {
         var path = Path.Combine(DataDirectory, "GameInput.inputactions");
         File.WriteAllText(path, Game);

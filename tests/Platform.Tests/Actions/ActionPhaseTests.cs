@@ -28,7 +28,7 @@ public sealed class ActionPhaseTests : RuntimeTest
     [InlineData("Jump", "on; keys Space; keys Space; rest; mouse; rest", "Started 1,0|Performed 1,0|Canceled 0,0|Started 1,0|Performed 1,0|Canceled 0,0")]
     [InlineData("Jump", "keys Space; on; rest; keys Space", "Started 1,0|Performed 1,0")]
     [InlineData("Jump", "on; keys Space, mouse; keys Space; rest", "Started 1,0|Performed 1,0|Canceled 0,0")]
-    public void Callbacks_follow_the_controls_from_start_to_cancel_on_release(string actionName, string script, string expected)
+    public void CallbacksFollowTheControlsFromStartToCancelOnRelease(string actionName, string script, string expected)
     {
         var action = set["Gameplay"][actionName];
         action.Started += Record;
@@ -49,7 +49,7 @@ public sealed class ActionPhaseTests : RuntimeTest
     }
 
     [Fact]
-    public void The_value_reads_while_held_and_an_action_at_rest_or_off_reads_zero()
+    public void TheValueReadsWhileHeldAndAnActionAtRestOrOffReadsZero()
     {
         var movement = set["Gameplay"]["Movement"];
         var jump = set["Gameplay"]["Jump"];
@@ -67,7 +67,7 @@ public sealed class ActionPhaseTests : RuntimeTest
     }
 
     [Fact]
-    public void A_callback_that_throws_is_logged_and_the_others_still_hear()
+    public void ACallbackThatThrowsIsLoggedAndTheOthersStillHear()
     {
         var movement = set["Gameplay"]["Movement"];
         movement.Performed += _ => throw new InvalidOperationException("handler broke");
@@ -82,7 +82,7 @@ public sealed class ActionPhaseTests : RuntimeTest
     }
 
     [Fact]
-    public void A_reset_turns_every_action_off_without_callbacks()
+    public void AResetTurnsEveryActionOffWithoutCallbacks()
     {
         var movement = set["Gameplay"]["Movement"];
         movement.Canceled += Record;

@@ -4,7 +4,7 @@ namespace Platform.Tests.Architecture;
 public class SourceLayerTests
 {
     [Fact]
-    public void The_production_sources_compile_here_as_in_the_build()
+    public void TheProductionSourcesCompileHereAsInTheBuild()
     {
         var errors = SourceProjects.All
             .SelectMany(compilation => compilation.GetDiagnostics())
@@ -15,7 +15,7 @@ public class SourceLayerTests
     }
 
     [Fact]
-    public void Every_source_folder_under_a_layer_order_has_its_place_in_it()
+    public void EverySourceFolderUnderALayerOrderHasItsPlaceInIt()
     {
         var unplaced = Layering.All
             .SelectMany(order => SourceProjects.All
@@ -32,13 +32,13 @@ public class SourceLayerTests
     private static readonly Lazy<List<UpwardUse>> Upward = new(() => [.. SourceProjects.All.SelectMany(compilation => UpwardUses.Of(compilation, Layering.All))]);
 
     [Fact]
-    public void No_folder_uses_one_above_it()
+    public void NoFolderUsesOneAboveIt()
     {
         None(Upward.Value.Where(use => !Layering.Tangled.Contains((use.Folder, use.Above))).Select(use => use.ToString()));
     }
 
     [Fact]
-    public void Every_tangle_still_listed_is_still_there()
+    public void EveryTangleStillListedIsStillThere()
     {
         None(Layering.Tangled
             .Where(tangle => !Upward.Value.Any(use => (use.Folder, use.Above) == tangle))

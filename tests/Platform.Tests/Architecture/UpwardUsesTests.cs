@@ -49,7 +49,7 @@ public class UpwardUsesTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_lower_folder_naming_a_higher_one_is_found(string way, string low, string used)
+    public void ALowerFolderNamingAHigherOneIsFound(string way, string low, string used)
     {
         var found = Upward(low);
 
@@ -57,7 +57,7 @@ public class UpwardUsesTests
     }
 
     [Fact]
-    public void A_higher_folder_may_use_a_lower_one()
+    public void AHigherFolderMayUseALowerOne()
     {
         Assert.Empty(Upward("namespace Low; public static class Base { public const int One = 1; }", "class Top { const int N = Low.Base.One; }"));
     }

@@ -9,7 +9,7 @@ public sealed class AudioTests : RuntimeTest
     private readonly AudioClip clip = AudioClip.Tone("Beep", 440f, 0.5f);
 
     [Fact]
-    public void A_source_plays_for_its_clips_length_in_frame_time()
+    public void ASourcePlaysForItsClipsLengthInFrameTime()
     {
         var source = Source();
 
@@ -24,7 +24,7 @@ public sealed class AudioTests : RuntimeTest
     [Theory]
     [InlineData(2f, 0.3f, false)]
     [InlineData(0.5f, 0.9f, true)]
-    public void Pitch_changes_how_long_a_clip_plays(float pitch, float after, bool stillPlaying)
+    public void PitchChangesHowLongAClipPlays(float pitch, float after, bool stillPlaying)
     {
         var source = Source();
         source.Pitch = pitch;
@@ -36,7 +36,7 @@ public sealed class AudioTests : RuntimeTest
     }
 
     [Fact]
-    public void A_looping_source_plays_until_stopped()
+    public void ALoopingSourcePlaysUntilStopped()
     {
         var source = Source();
         source.Loop = true;
@@ -50,7 +50,7 @@ public sealed class AudioTests : RuntimeTest
     }
 
     [Fact]
-    public void Disabling_the_source_or_destroying_the_clip_silences_it()
+    public void DisablingTheSourceOrDestroyingTheClipSilencesIt()
     {
         var source = Source();
         source.Play();
@@ -65,7 +65,7 @@ public sealed class AudioTests : RuntimeTest
     }
 
     [Fact]
-    public void Play_on_start_plays_a_clip_set_while_the_scene_is_built()
+    public void PlayOnStartPlaysAClipSetWhileTheSceneIsBuilt()
     {
         AudioSource? source = null;
         Platform.Scenes.SceneFlow.SetBuildList(new Platform.Scenes.SceneDefinition("Sounds", () =>
@@ -84,7 +84,7 @@ public sealed class AudioTests : RuntimeTest
     [InlineData(1f, 10f, 0f, 0.05f, 1f)]
     [InlineData(1f, -10f, 0f, 0.05f, -1f)]
     [InlineData(0.5f, 0f, 20f, 0.25f, 0f)]
-    public void Spatial_sounds_fade_with_distance_and_pan_to_the_listeners_side(float blend, float x, float z, float volume, float pan)
+    public void SpatialSoundsFadeWithDistanceAndPanToTheListenersSide(float blend, float x, float z, float volume, float pan)
     {
         AudioListener.MasterVolume = 0.5f;
         new SceneObject("Ears").AddComponent<AudioListener>();
@@ -102,7 +102,7 @@ public sealed class AudioTests : RuntimeTest
     }
 
     [Fact]
-    public void The_master_volume_is_clamped_and_reset_with_the_runtime()
+    public void TheMasterVolumeIsClampedAndResetWithTheRuntime()
     {
         AudioListener.MasterVolume = 3f;
         Assert.Equal(1f, AudioListener.MasterVolume);

@@ -13,7 +13,7 @@ public sealed class WavReaderTests
     [InlineData(1, 8)]
     [InlineData(1, 24)]
     [InlineData(2, 32)]
-    public void Pcm_files_read_back_as_their_samples(int channels, int bits)
+    public void PcmFilesReadBackAsTheirSamples(int channels, int bits)
     {
         float[] samples = [0f, 0.5f, -0.5f, 0.25f, -1f, 0.75f];
 
@@ -32,7 +32,7 @@ public sealed class WavReaderTests
     [Theory]
     [InlineData("not a wave")]
     [InlineData("RIFF\0\0\0\0WAVEdata\0\0\0\0")]
-    public void Files_that_are_not_readable_waves_are_refused(string text)
+    public void FilesThatAreNotReadableWavesAreRefused(string text)
     {
         Assert.Throws<InvalidDataException>(() => WavReader.Read(Encoding.ASCII.GetBytes(text), "bad"));
     }

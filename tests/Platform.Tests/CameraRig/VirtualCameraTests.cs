@@ -27,7 +27,7 @@ public sealed class VirtualCameraTests : RuntimeTest
     [InlineData("A:10:off B:10 A:on", "A")]
     [InlineData("A:10:off", "")]
     [InlineData("", "")]
-    public void The_live_camera_is_the_highest_priority_then_the_last_enabled(string setup, string expected)
+    public void TheLiveCameraIsTheHighestPriorityThenTheLastEnabled(string setup, string expected)
     {
         var made = new Dictionary<string, VirtualCamera>();
         foreach (var entry in setup.Split(' ', StringSplitOptions.RemoveEmptyEntries))
@@ -62,7 +62,7 @@ public sealed class VirtualCameraTests : RuntimeTest
     }
 
     [Fact]
-    public void The_live_camera_gives_the_main_camera_its_pose_and_lens_each_frame_until_it_stops_being_live()
+    public void TheLiveCameraGivesTheMainCameraItsPoseAndLensEachFrameUntilItStopsBeingLive()
     {
         var rig = new SceneObject("Rig").AddComponent<VirtualCamera>();
         rig.Transform.Position = new Vector3(2f, 3f, -8f);
@@ -89,7 +89,7 @@ public sealed class VirtualCameraTests : RuntimeTest
     }
 
     [Fact]
-    public void A_virtual_camera_tweened_this_frame_drives_the_camera_this_frame()
+    public void AVirtualCameraTweenedThisFrameDrivesTheCameraThisFrame()
     {
         var rig = new SceneObject("Rig").AddComponent<VirtualCamera>();
         rig.Transform.MoveTo(new Vector3(0f, 6f, 0f), 0.5f).SetEase(Ease.Linear);
@@ -101,7 +101,7 @@ public sealed class VirtualCameraTests : RuntimeTest
     }
 
     [Fact]
-    public void The_lens_aspect_is_the_screen_shape_as_the_camera_sees_it()
+    public void TheLensAspectIsTheScreenShapeAsTheCameraSeesIt()
     {
         var rig = new SceneObject("Rig").AddComponent<VirtualCamera>();
         Screen.SetSize(1080, 2400);

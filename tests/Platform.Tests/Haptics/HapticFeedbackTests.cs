@@ -10,7 +10,7 @@ public sealed class HapticFeedbackTests : RuntimeTest
     [InlineData(true, HapticPreset.Selection, "Haptic Selection")]
     [InlineData(true, HapticPreset.Success, "Haptic Success")]
     [InlineData(false, HapticPreset.Warning, null)]
-    public void A_pattern_is_written_at_debug_level_only_while_haptics_are_on(bool enabled, HapticPreset preset, string? line)
+    public void APatternIsWrittenAtDebugLevelOnlyWhileHapticsAreOn(bool enabled, HapticPreset preset, string? line)
     {
         HapticFeedback.Enabled = enabled;
 
@@ -21,7 +21,7 @@ public sealed class HapticFeedbackTests : RuntimeTest
     }
 
     [Fact]
-    public void The_switch_starts_on_and_a_reset_turns_it_back_on()
+    public void TheSwitchStartsOnAndAResetTurnsItBackOn()
     {
         Assert.True(HapticFeedback.Enabled);
         HapticFeedback.Enabled = false;

@@ -28,7 +28,7 @@ public class FrameOrderTests : RuntimeTest
     private int journalFrame = -1;
 
     [Fact]
-    public void One_frame_runs_its_steps_in_the_declared_order()
+    public void OneFrameRunsItsStepsInTheDeclaredOrder()
     {
         Restart(services => services with
         {
@@ -75,7 +75,7 @@ public class FrameOrderTests : RuntimeTest
     }
 
     [Fact]
-    public void A_failing_step_is_logged_and_the_rest_of_the_frame_still_runs()
+    public void AFailingStepIsLoggedAndTheRestOfTheFrameStillRuns()
     {
         Restart(services => services with { DrawSystems = [new Failing(), new JournalledDrawing(Write)] });
         journalFrame = 1;

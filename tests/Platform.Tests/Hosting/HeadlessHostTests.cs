@@ -14,7 +14,7 @@ public class HeadlessHostTests : RuntimeTest
     [InlineData(5, 1)]
     [InlineData(40, 3)]
     [InlineData(100, 6)]
-    public void An_awaited_timer_delay_ends_in_the_frame_its_length_reaches(int milliseconds, int frame)
+    public void AnAwaitedTimerDelayEndsInTheFrameItsLengthReaches(int milliseconds, int frame)
     {
         var waiter = new SceneObject("waiter").AddComponent<DelayedRecorder>();
         _ = waiter.WaitThenRecord(milliseconds);
@@ -26,7 +26,7 @@ public class HeadlessHostTests : RuntimeTest
     }
 
     [Fact]
-    public void A_background_preparation_is_finished_before_the_next_frame_however_slow()
+    public void ABackgroundPreparationIsFinishedBeforeTheNextFrameHoweverSlow()
     {
         SceneFlow.SetBuildList(
             new SceneDefinition("Boot", () => new SceneObject("boot")),
@@ -46,7 +46,7 @@ public class HeadlessHostTests : RuntimeTest
     }
 
     [Fact]
-    public void A_failed_preparation_is_waited_for_and_reported_in_the_next_frame()
+    public void AFailedPreparationIsWaitedForAndReportedInTheNextFrame()
     {
         SceneFlow.SetBuildList(
             new SceneDefinition("Boot", () => new SceneObject("boot")),

@@ -29,7 +29,7 @@ public class HostLoopTests : RuntimeTest
 
     [Theory]
     [MemberData(nameof(BackgroundScripts))]
-    public void The_pause_hook_follows_the_window_into_the_background_and_back(string name, (bool Focused, bool Minimised)[] script, string[] hooks)
+    public void ThePauseHookFollowsTheWindowIntoTheBackgroundAndBack(string name, (bool Focused, bool Minimised)[] script, string[] hooks)
     {
         var hearer = new SceneObject("hearer").AddComponent<HookJournal>();
         var loop = new HostLoop(window, () =>
@@ -46,7 +46,7 @@ public class HostLoopTests : RuntimeTest
     }
 
     [Fact]
-    public void A_paused_component_that_throws_is_logged_and_the_others_still_hear_it()
+    public void APausedComponentThatThrowsIsLoggedAndTheOthersStillHearIt()
     {
         new SceneObject("faulty").AddComponent<HookJournal>().Throws = true;
         var hearer = new SceneObject("hearer").AddComponent<HookJournal>();
@@ -69,7 +69,7 @@ public class HostLoopTests : RuntimeTest
     [InlineData(Ending.WindowClosed, 4)]
     [InlineData(Ending.QuitRequested, 3)]
     [InlineData(Ending.FrameLimit, 3)]
-    public void However_the_loop_ends_the_quit_hooks_run_once_and_the_store_is_saved(Ending ending, int framesRun)
+    public void HoweverTheLoopEndsTheQuitHooksRunOnceAndTheStoreIsSaved(Ending ending, int framesRun)
     {
         var hearer = new SceneObject("hearer").AddComponent<HookJournal>();
         var loop = new HostLoop(window, () =>

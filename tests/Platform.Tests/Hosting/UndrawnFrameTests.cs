@@ -13,7 +13,7 @@ public class UndrawnFrameTests : RuntimeTest
     private readonly List<string> frames = [];
 
     [Fact]
-    public void A_wait_runs_every_hook_and_tells_only_the_drawing_that_its_frames_are_not_looked_at()
+    public void AWaitRunsEveryHookAndTellsOnlyTheDrawingThatItsFramesAreNotLookedAt()
     {
         Restart(services => services with { DrawSystems = [new Drawing(frames)] });
         var counter = new SceneObject("counter").AddComponent<FrameCounter>();

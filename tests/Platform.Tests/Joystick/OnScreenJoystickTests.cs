@@ -40,7 +40,7 @@ public sealed class OnScreenJoystickTests : RuntimeTest
     [InlineData(0f, 150f, 0f, 1f, 0f)]
     [InlineData(0f, -300f, -400f, -0.6f, -0.8f)]
     [InlineData(0.95f, 0f, 500f, 0f, 1f)]
-    public void A_push_inside_the_dead_zone_reads_zero_and_one_beyond_the_rim_reads_one(float deadZone, float dx, float dy, float horizontal, float vertical)
+    public void APushInsideTheDeadZoneReadsZeroAndOneBeyondTheRimReadsOne(float deadZone, float dx, float dy, float horizontal, float vertical)
     {
         joystick.DeadZone = deadZone;
 
@@ -60,7 +60,7 @@ public sealed class OnScreenJoystickTests : RuntimeTest
     [InlineData(0.5f, 300f, 0f, 590f, 500f)]
     [InlineData(0.5f, 0f, -20f, 540f, 490f)]
     [InlineData(float.NaN, 60f, 0f, 540f, 500f)]
-    public void The_base_moves_under_the_press_and_the_knob_follows_the_finger_within_its_range(float range, float dx, float dy, float knobX, float knobY)
+    public void TheBaseMovesUnderThePressAndTheKnobFollowsTheFingerWithinItsRange(float range, float dx, float dy, float knobX, float knobY)
     {
         joystick.HandleRange = range;
         joystick.DeadZone = 0.5f;
@@ -77,7 +77,7 @@ public sealed class OnScreenJoystickTests : RuntimeTest
     }
 
     [Fact]
-    public void Releasing_anywhere_brings_input_base_and_knob_back()
+    public void ReleasingAnywhereBringsInputBaseAndKnobBack()
     {
         // A knob laid out off the base's centre goes back to where it was laid out.
         knob.Transform.LocalPosition = new Vector3(10, 0, 0);
@@ -96,7 +96,7 @@ public sealed class OnScreenJoystickTests : RuntimeTest
     }
 
     [Fact]
-    public void A_second_finger_does_not_move_the_stick_and_disabling_it_lets_go()
+    public void ASecondFingerDoesNotMoveTheStickAndDisablingItLetsGo()
     {
         Host.Injector.Touch(1, Press);
         Host.Step();
@@ -117,7 +117,7 @@ public sealed class OnScreenJoystickTests : RuntimeTest
     }
 
     [Fact]
-    public void A_fixed_base_stays_where_it_is_laid_out()
+    public void AFixedBaseStaysWhereItIsLaidOut()
     {
         joystick.FollowPress = false;
 
@@ -132,7 +132,7 @@ public sealed class OnScreenJoystickTests : RuntimeTest
     [InlineData(-0.5f, 0f)]
     [InlineData(1.5f, 0.999f)]
     [InlineData(float.NaN, 0f)]
-    public void The_dead_zone_is_kept_below_one(float value, float stored)
+    public void TheDeadZoneIsKeptBelowOne(float value, float stored)
     {
         joystick.DeadZone = value;
 

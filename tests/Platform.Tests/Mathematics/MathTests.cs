@@ -84,7 +84,7 @@ public class MathTests
     [InlineData(10f, 350f, 0f, 1f / 60f, -10f)]
     [InlineData(0f, 90f, 0.3f, 0f, 0f)]
     [InlineData(0f, 90f, 0f, 0f, 0f)]
-    public void Angle_smoothing_turns_the_short_way_arrives_at_once_without_a_smoothing_time_and_stands_still_on_a_frozen_clock(float from, float to, float smoothTime, float step, float expected)
+    public void AngleSmoothingTurnsTheShortWayArrivesAtOnceWithoutASmoothingTimeAndStandsStillOnAFrozenClock(float from, float to, float smoothTime, float step, float expected)
     {
         var velocity = 0f;
 
@@ -95,7 +95,7 @@ public class MathTests
     }
 
     [Fact]
-    public void Smoothing_closes_in_without_overshooting_and_settles_on_the_target()
+    public void SmoothingClosesInWithoutOvershootingAndSettlesOnTheTarget()
     {
         var value = 0f;
         var velocity = 0f;
@@ -112,7 +112,7 @@ public class MathTests
     }
 
     [Fact]
-    public void Points_inside_the_unit_circle_fill_the_whole_disc()
+    public void PointsInsideTheUnitCircleFillTheWholeDisc()
     {
         var random = new GameRandom(7);
         var points = Enumerable.Range(0, 4000).Select(_ => random.InsideUnitCircle).ToList();

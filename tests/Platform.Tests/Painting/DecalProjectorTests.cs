@@ -34,7 +34,7 @@ public class DecalProjectorTests : RuntimeTest
 
     [Theory]
     [MemberData(nameof(Aims))]
-    public void Showing_the_projector_stamps_its_image_where_it_points_or_else_nearest_it_on_its_parent(string aim)
+    public void ShowingTheProjectorStampsItsImageWhereItPointsOrElseNearestItOnItsParent(string aim)
     {
         if (aim.StartsWith("facing away", StringComparison.Ordinal))
         {
@@ -62,7 +62,7 @@ public class DecalProjectorTests : RuntimeTest
     }
 
     [Fact]
-    public void Without_an_image_it_paints_a_disc_of_its_colour_as_wide_as_its_size_each_time_it_is_shown()
+    public void WithoutAnImageItPaintsADiscOfItsColourAsWideAsItsSizeEachTimeItIsShown()
     {
         projector.Image = null;
         projector.Color = Rgba.Blue;
@@ -77,7 +77,7 @@ public class DecalProjectorTests : RuntimeTest
     }
 
     [Fact]
-    public void A_projector_facing_nothing_with_no_paintable_parent_stamps_nothing()
+    public void AProjectorFacingNothingWithNoPaintableParentStampsNothing()
     {
         var loose = new SceneObject("Loose");
         loose.Transform.Position = new Vector3(0f, 0f, 3f);
@@ -97,7 +97,7 @@ public class DecalProjectorTests : RuntimeTest
     [Theory]
     [InlineData(0f, new[] { 0, 1, 2, 3 })]
     [InlineData(90f, new[] { 2, 0, 3, 1 })]
-    public void The_decal_lands_on_the_aimed_face_only_as_the_projector_sees_it(float roll, int[] quarters)
+    public void TheDecalLandsOnTheAimedFaceOnlyAsTheProjectorSeesIt(float roll, int[] quarters)
     {
         // Quarters of the image, by pixel: 0 bottom left, 1 bottom right, 2 top left, 3 top right.
         Rgba[] colours = [Rgba.Red, Rgba.Green, Rgba.Blue, Rgba.White];

@@ -32,7 +32,7 @@ public class MeshQueryTests : RuntimeTest
     [InlineData(-0.9f, 0.4f, 0.05f, 0.9f)]
     [InlineData(0.99f, -0.49f, 0.995f, 0.01f)]
     [InlineData(-0.3f, -0.2f, 0.35f, 0.3f)]
-    public void A_ray_from_either_side_or_aslant_meets_the_quad_at_its_texture_coordinate(float x, float y, float u, float v)
+    public void ARayFromEitherSideOrAslantMeetsTheQuadAtItsTextureCoordinate(float x, float y, float u, float v)
     {
         var point = placed.TransformPoint(new Vector3(x, y, 0f));
         var aslant = Vector3.Normalize(placed.TransformDirection(Vector3.UnitX)) + Out;
@@ -57,7 +57,7 @@ public class MeshQueryTests : RuntimeTest
     [InlineData(1.02f, 0f)]
     [InlineData(0f, 0.52f)]
     [InlineData(-1.02f, -0.52f)]
-    public void A_ray_just_beside_the_quad_misses_it(float x, float y)
+    public void ARayJustBesideTheQuadMissesIt(float x, float y)
     {
         var point = placed.TransformPoint(new Vector3(x, y, 0f));
 
@@ -65,7 +65,7 @@ public class MeshQueryTests : RuntimeTest
     }
 
     [Fact]
-    public void The_nearest_triangle_wins_with_its_sub_mesh_and_the_distance_limit_holds()
+    public void TheNearestTriangleWinsWithItsSubMeshAndTheDistanceLimitHolds()
     {
         var builder = new MeshBuilder();
         builder.AddFlatQuad(new Vector3(-1f, -1f, 0f), new Vector3(-1f, 1f, 0f), new Vector3(1f, 1f, 0f), new Vector3(1f, -1f, 0f));
@@ -87,7 +87,7 @@ public class MeshQueryTests : RuntimeTest
     [InlineData(0.5f, 0.25f, -2f, 0.5f, 0.25f)]
     [InlineData(3f, 0f, -1f, 1f, 0f)]
     [InlineData(-4f, 2f, 1f, -1f, 0.5f)]
-    public void The_nearest_point_of_the_quad_and_its_coordinate(float x, float y, float z, float nearestX, float nearestY)
+    public void TheNearestPointOfTheQuadAndItsCoordinate(float x, float y, float z, float nearestX, float nearestY)
     {
         var query = placed.TransformPoint(new Vector3(x, y, z));
         var nearest = placed.TransformPoint(new Vector3(nearestX, nearestY, 0f));

@@ -10,7 +10,7 @@ namespace Platform.Tests.Painting;
 public class PaintableSurfaceTests : RuntimeTest
 {
     [Fact]
-    public void Creation_gives_the_renderer_its_own_material_with_a_texture_of_the_colour_and_leaves_the_shared_one_alone()
+    public void CreationGivesTheRendererItsOwnMaterialWithATextureOfTheColourAndLeavesTheSharedOneAlone()
     {
         var shared = Material.Lit(new Rgba(0.2f, 0.4f, 0.6f), "Body");
         var painted = Surface(shared, out var other);
@@ -29,7 +29,7 @@ public class PaintableSurfaceTests : RuntimeTest
     }
 
     [Fact]
-    public void An_existing_main_texture_is_carried_over_tinted_by_the_colour_at_the_chosen_size()
+    public void AnExistingMainTextureIsCarriedOverTintedByTheColourAtTheChosenSize()
     {
         var checker = Texture.FromTopDownRgba(2, 2, [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 255], "Checker");
         checker.Filter = TextureFilter.Point;
@@ -47,7 +47,7 @@ public class PaintableSurfaceTests : RuntimeTest
     }
 
     [Fact]
-    public void Painting_marks_the_texture_changed_only_when_a_pixel_was_covered()
+    public void PaintingMarksTheTextureChangedOnlyWhenAPixelWasCovered()
     {
         var painted = Surface(Material.Lit(Rgba.White), out _);
         var version = painted.Texture!.Version;
@@ -62,7 +62,7 @@ public class PaintableSurfaceTests : RuntimeTest
     }
 
     [Fact]
-    public void A_translucent_colour_is_laid_over_what_is_there()
+    public void ATranslucentColourIsLaidOverWhatIsThere()
     {
         var painted = Surface(Material.Lit(Rgba.Blue), out _);
 
@@ -75,7 +75,7 @@ public class PaintableSurfaceTests : RuntimeTest
     [Theory]
     [InlineData(0.1f)]
     [InlineData(0.013f)]
-    public void A_brush_edge_is_smooth_and_lays_the_disc_s_area(float radius)
+    public void ABrushEdgeIsSmoothAndLaysTheDiscSArea(float radius)
     {
         var painted = Surface(Material.Lit(Rgba.White), out _);
         var texture = painted.Texture!;
@@ -114,7 +114,7 @@ public class PaintableSurfaceTests : RuntimeTest
     [InlineData(0.5f, 0.5f, 0.5f, 0.5f, 0.05f)]
     [InlineData(0.1f, 0.2f, 0.7f, 0.3f, 0.02f)]
     [InlineData(0.98f, 0.98f, 0.98f, 0.98f, 0.05f)]
-    public void Painting_changes_only_the_region_it_reports(float ax, float ay, float bx, float by, float radius)
+    public void PaintingChangesOnlyTheRegionItReports(float ax, float ay, float bx, float by, float radius)
     {
         var painted = Surface(Material.Lit(Rgba.White), out _);
         var texture = painted.Texture!;
@@ -145,7 +145,7 @@ public class PaintableSurfaceTests : RuntimeTest
     }
 
     [Fact]
-    public void Without_a_renderer_material_nothing_is_painted_and_one_warning_says_why()
+    public void WithoutARendererMaterialNothingIsPaintedAndOneWarningSaysWhy()
     {
         var bare = new SceneObject("Bare").AddComponent<PaintableSurface>();
 

@@ -30,7 +30,7 @@ public class PaintingToolTests : RuntimeTest
     public static TheoryData<string> Blockers => ["surface switched off", "press claimed by the UI", "plain collider in front"];
 
     [Fact]
-    public void A_fast_drag_paints_an_unbroken_line_of_the_decal_along_the_stroke_and_nothing_elsewhere()
+    public void AFastDragPaintsAnUnbrokenLineOfTheDecalAlongTheStrokeAndNothingElsewhere()
     {
         // One frame's move crosses most of the face: the line must be joined, not two dots.
         Drag((-0.7f, -0.3f), (0.7f, 0.3f));
@@ -40,7 +40,7 @@ public class PaintingToolTests : RuntimeTest
     }
 
     [Fact]
-    public void A_stroke_with_several_moves_follows_each_leg()
+    public void AStrokeWithSeveralMovesFollowsEachLeg()
     {
         Drag((-0.6f, -0.6f), (0f, 0.6f), (0.6f, -0.6f));
 
@@ -53,7 +53,7 @@ public class PaintingToolTests : RuntimeTest
     }
 
     [Fact]
-    public void A_stroke_that_starts_beside_the_box_is_painted_from_the_edge_it_runs_onto()
+    public void AStrokeThatStartsBesideTheBoxIsPaintedFromTheEdgeItRunsOnto()
     {
         Drag((-1.8f, 0f), (0.5f, 0f));
 
@@ -62,7 +62,7 @@ public class PaintingToolTests : RuntimeTest
     }
 
     [Fact]
-    public void A_new_press_starts_a_new_stroke_instead_of_joining_the_last_one()
+    public void ANewPressStartsANewStrokeInsteadOfJoiningTheLastOne()
     {
         Drag((-0.7f, -0.5f), (-0.3f, -0.5f));
         Drag((0.3f, 0.5f), (0.7f, 0.5f));
@@ -73,7 +73,7 @@ public class PaintingToolTests : RuntimeTest
     }
 
     [Fact]
-    public void Paint_lands_at_the_mesh_coordinate_and_a_ray_through_the_collider_beside_the_mesh_paints_nothing()
+    public void PaintLandsAtTheMeshCoordinateAndARayThroughTheColliderBesideTheMeshPaintsNothing()
     {
         // A collider larger than the mesh: its own face coordinate at x 0.5 would be 2/3, the mesh's is 3/4.
         scene.Collider.Size = new Vector3(3f);
@@ -93,7 +93,7 @@ public class PaintingToolTests : RuntimeTest
 
     [Theory]
     [MemberData(nameof(Blockers))]
-    public void Nothing_is_painted_when(string blocker)
+    public void NothingIsPaintedWhen(string blocker)
     {
         switch (blocker)
         {
@@ -117,7 +117,7 @@ public class PaintingToolTests : RuntimeTest
     }
 
     [Fact]
-    public void Switching_the_surface_off_mid_stroke_stops_the_paint_and_back_on_resumes_it()
+    public void SwitchingTheSurfaceOffMidStrokeStopsThePaintAndBackOnResumesIt()
     {
         var injector = Host.Injector;
         injector.Press(scene.OnScreen(-0.6f, 0f));

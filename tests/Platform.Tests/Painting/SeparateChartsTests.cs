@@ -9,7 +9,7 @@ namespace Platform.Tests.Painting;
 public class SeparateChartsTests : RuntimeTest
 {
     [Fact]
-    public void Each_face_of_a_box_gets_texture_space_of_its_own_on_a_copy_of_the_mesh()
+    public void EachFaceOfABoxGetsTextureSpaceOfItsOwnOnACopyOfTheMesh()
     {
         var scene = new PaintScene(separateCharts: true);
         var before = Meshes.Box(2f);
@@ -37,7 +37,7 @@ public class SeparateChartsTests : RuntimeTest
     [InlineData(4f, 1f, 2f)]
     [InlineData(1.2f, 0.36f, 2.5f)]
     [InlineData(0.2f, 3f, 0.5f)]
-    public void Every_face_gets_texture_space_in_proportion_to_its_size_and_undistorted(float x, float y, float z)
+    public void EveryFaceGetsTextureSpaceInProportionToItsSizeAndUndistorted(float x, float y, float z)
     {
         var mesh = TextureCharts.Separate(Meshes.Box(new Vector3(x, y, z)), out _);
         var scales = new List<float>();
@@ -60,7 +60,7 @@ public class SeparateChartsTests : RuntimeTest
     }
 
     [Fact]
-    public void An_existing_texture_is_carried_into_every_chart_and_other_sub_meshes_keep_their_coordinates()
+    public void AnExistingTextureIsCarriedIntoEveryChartAndOtherSubMeshesKeepTheirCoordinates()
     {
         var checker = Texture.FromTopDownRgba(2, 2, [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 255], "Checker");
         checker.Filter = TextureFilter.Point;

@@ -26,7 +26,7 @@ public sealed class BlendShapeTests : RuntimeTest
     [InlineData(50f, 0f, 1f, 1f)]
     [InlineData(100f, 100f, 2f, 2f)]
     [InlineData(-50f, 200f, -1f, 3f)]
-    public void The_drawn_mesh_is_the_base_plus_each_shape_times_its_weight(float lift, float widen, float liftedZ, float rightX)
+    public void TheDrawnMeshIsTheBasePlusEachShapeTimesItsWeight(float lift, float widen, float liftedZ, float rightX)
     {
         skinned.SetBlendShapeWeight(0, lift);
         skinned.SetBlendShapeWeight(1, widen);
@@ -40,7 +40,7 @@ public sealed class BlendShapeTests : RuntimeTest
     }
 
     [Fact]
-    public void A_change_of_weight_moves_the_drawn_meshs_version_on_and_a_tweened_weight_lands_on_its_end()
+    public void AChangeOfWeightMovesTheDrawnMeshsVersionOnAndATweenedWeightLandsOnItsEnd()
     {
         var version = skinned.BlendedMesh!.Version;
         skinned.SetBlendShapeWeight(0, 10f);
@@ -57,7 +57,7 @@ public sealed class BlendShapeTests : RuntimeTest
     [InlineData(2, 50f)]
     [InlineData(-1, 50f)]
     [InlineData(0, float.NaN)]
-    public void A_missing_shape_or_a_weight_that_is_not_a_number_is_refused_with_an_error(int index, float weight)
+    public void AMissingShapeOrAWeightThatIsNotANumberIsRefusedWithAnError(int index, float weight)
     {
         skinned.SetBlendShapeWeight(index, weight);
 
@@ -67,7 +67,7 @@ public sealed class BlendShapeTests : RuntimeTest
     }
 
     [Fact]
-    public void Shapes_must_move_every_vertex_and_have_names_of_their_own()
+    public void ShapesMustMoveEveryVertexAndHaveNamesOfTheirOwn()
     {
         Assert.Throws<ArgumentException>(() => quad.AddBlendShape("Short", [Vector3.One]));
         Assert.Throws<ArgumentException>(() => quad.AddBlendShape("Lift", new Vector3[4]));

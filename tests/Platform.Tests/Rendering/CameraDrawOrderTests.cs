@@ -9,7 +9,7 @@ public sealed class CameraDrawOrderTests : RuntimeTest
     private readonly List<Camera> order = [];
 
     [Fact]
-    public void Base_cameras_draw_by_depth_each_followed_by_its_overlay_stack()
+    public void BaseCamerasDrawByDepthEachFollowedByItsOverlayStack()
     {
         var world = Make("World", depth: 0f);
         var sky = Make("Sky", depth: -1f);
@@ -23,7 +23,7 @@ public sealed class CameraDrawOrderTests : RuntimeTest
     }
 
     [Fact]
-    public void Equal_depths_keep_creation_order()
+    public void EqualDepthsKeepCreationOrder()
     {
         var first = Make("First", depth: 1f);
         var second = Make("Second", depth: 1f);
@@ -35,7 +35,7 @@ public sealed class CameraDrawOrderTests : RuntimeTest
     }
 
     [Fact]
-    public void Unstacked_inactive_disabled_and_destroyed_cameras_are_left_out()
+    public void UnstackedInactiveDisabledAndDestroyedCamerasAreLeftOut()
     {
         var main = Make("Main", depth: 0f);
         _ = Make("Loose overlay", depth: 0f, CameraRole.Overlay);
@@ -53,7 +53,7 @@ public sealed class CameraDrawOrderTests : RuntimeTest
     }
 
     [Fact]
-    public void The_main_camera_is_the_first_tagged_one_else_the_first_enabled()
+    public void TheMainCameraIsTheFirstTaggedOneElseTheFirstEnabled()
     {
         var untagged = Make("Untagged", depth: 0f);
         Assert.Same(untagged, Camera.Main);

@@ -7,7 +7,7 @@ namespace Platform.Tests.Rendering;
 public sealed class DrawListTests : RuntimeTest
 {
     [Fact]
-    public void The_screen_list_starts_empty_in_every_frame()
+    public void TheScreenListStartsEmptyInEveryFrame()
     {
         Host.Step();
         ScreenDrawList.Current.AddRect(new ScreenRect(0, 0, 10, 10), Rgba.Red);
@@ -20,7 +20,7 @@ public sealed class DrawListTests : RuntimeTest
     }
 
     [Fact]
-    public void Triangle_meshes_are_copied_with_their_corners_numbered_within_the_list()
+    public void TriangleMeshesAreCopiedWithTheirCornersNumberedWithinTheList()
     {
         var list = new DrawList();
         var corners = new ScreenVertex[3];
@@ -44,7 +44,7 @@ public sealed class DrawListTests : RuntimeTest
     [InlineData(new[] { 0, 1, 3 })]
     [InlineData(new[] { 0, -1, 2 })]
     [InlineData(new[] { 0, 1 })]
-    public void Triangles_naming_missing_corners_or_left_incomplete_are_refused(int[] indices)
+    public void TrianglesNamingMissingCornersOrLeftIncompleteAreRefused(int[] indices)
     {
         var list = new DrawList();
         var corners = new ScreenVertex[3];
@@ -54,7 +54,7 @@ public sealed class DrawListTests : RuntimeTest
     }
 
     [Fact]
-    public void Commands_keep_their_order_and_grow_past_the_first_capacity()
+    public void CommandsKeepTheirOrderAndGrowPastTheFirstCapacity()
     {
         var list = new DrawList();
         for (var i = 0; i < 200; i++)
@@ -68,7 +68,7 @@ public sealed class DrawListTests : RuntimeTest
     }
 
     [Fact]
-    public void Text_is_placed_below_its_top_edge_by_its_measured_size()
+    public void TextIsPlacedBelowItsTopEdgeByItsMeasuredSize()
     {
         var list = new DrawList();
 
@@ -81,7 +81,7 @@ public sealed class DrawListTests : RuntimeTest
     }
 
     [Fact]
-    public void Unmatched_clip_ends_and_empty_text_add_nothing()
+    public void UnmatchedClipEndsAndEmptyTextAddNothing()
     {
         var list = new DrawList();
         list.PushClip(new ScreenRect(0, 0, 5, 5));
@@ -94,7 +94,7 @@ public sealed class DrawListTests : RuntimeTest
     }
 
     [Fact]
-    public void The_memory_clipboard_keeps_text_until_replaced()
+    public void TheMemoryClipboardKeepsTextUntilReplaced()
     {
         Clipboard.Text = "Ağ çarptı";
         Assert.Equal("Ağ çarptı", Clipboard.Text);

@@ -33,7 +33,7 @@ public sealed class FrustumTests : RuntimeTest
 
     [Theory]
     [MemberData(nameof(PerspectiveCases))]
-    public void A_perspective_view_keeps_what_reaches_into_it(string where, float x, float y, float z, float halfSize, float aspect, bool kept)
+    public void APerspectiveViewKeepsWhatReachesIntoIt(string where, float x, float y, float z, float halfSize, float aspect, bool kept)
     {
         var camera = MakeCamera(Vector3.Zero, Vector3.Zero);
         camera.FieldOfView = 90f;
@@ -47,7 +47,7 @@ public sealed class FrustumTests : RuntimeTest
     [InlineData("ahead of the turned camera", 10f, 0f, 0f, true)]
     [InlineData("where it looked before it turned", 0f, 0f, 10f, false)]
     [InlineData("behind the turned camera", -10f, 0f, 0f, false)]
-    public void The_view_turns_and_moves_with_the_camera(string where, float x, float y, float z, bool kept)
+    public void TheViewTurnsAndMovesWithTheCamera(string where, float x, float y, float z, bool kept)
     {
         // Turned a quarter about y, it looks along +x; moved up, its view is centred 5 units higher.
         var camera = MakeCamera(new Vector3(0f, 5f, 0f), new Vector3(0f, 90f, 0f));
@@ -63,7 +63,7 @@ public sealed class FrustumTests : RuntimeTest
     [InlineData("past the right edge", 5.6f, 0f, false)]
     [InlineData("past the top edge", 0f, 5.6f, false)]
     [InlineData("inside the width a wide picture adds", 9f, 0f, true, 2f)]
-    public void An_orthographic_view_is_a_box_of_its_size(string where, float x, float y, bool kept, float aspect = 1f)
+    public void AnOrthographicViewIsABoxOfItsSize(string where, float x, float y, bool kept, float aspect = 1f)
     {
         var camera = MakeCamera(Vector3.Zero, Vector3.Zero);
         camera.Orthographic = true;
@@ -73,7 +73,7 @@ public sealed class FrustumTests : RuntimeTest
     }
 
     [Fact]
-    public void A_renderer_is_tested_with_its_bounds_where_its_transform_puts_them()
+    public void ARendererIsTestedWithItsBoundsWhereItsTransformPutsThem()
     {
         var camera = MakeCamera(Vector3.Zero, Vector3.Zero);
         var renderer = new SceneObject("Long box").AddComponent<MeshRenderer>();

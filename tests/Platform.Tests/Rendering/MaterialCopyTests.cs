@@ -8,7 +8,7 @@ namespace Platform.Tests.Rendering;
 public sealed class MaterialCopyTests : RuntimeTest
 {
     [Fact]
-    public void Copying_every_property_takes_colours_numbers_and_textures_but_keeps_name_and_shader()
+    public void CopyingEveryPropertyTakesColoursNumbersAndTexturesButKeepsNameAndShader()
     {
         var decal = new Texture(2, 2, "Decal");
         var finish = new Material("Final", "Glossy") { Color = Rgba.Yellow, MainTexture = decal };
@@ -31,7 +31,7 @@ public sealed class MaterialCopyTests : RuntimeTest
     }
 
     [Fact]
-    public void A_copy_holds_values_so_later_changes_to_either_side_stay_apart()
+    public void ACopyHoldsValuesSoLaterChangesToEitherSideStayApart()
     {
         var finish = Material.Lit(Rgba.Yellow, "Final");
         finish.SetFloat("Smoothness", 0.8f);
@@ -48,7 +48,7 @@ public sealed class MaterialCopyTests : RuntimeTest
     }
 
     [Fact]
-    public void Refinishing_one_body_through_its_renderer_leaves_the_other_bodies_paint_alone()
+    public void RefinishingOneBodyThroughItsRendererLeavesTheOtherBodiesPaintAlone()
     {
         var paint = Material.Lit(Rgba.Red, "Paint");
         var finish = Material.Lit(Rgba.Yellow, "Final");

@@ -16,7 +16,7 @@ public sealed class MaterialSlotTests : RuntimeTest
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void Recolouring_one_renderers_slot_leaves_other_renderers_and_the_shared_material_alone(int slot)
+    public void RecolouringOneRenderersSlotLeavesOtherRenderersAndTheSharedMaterialAlone(int slot)
     {
         var first = Wheel("Wheel 1");
         var second = Wheel("Wheel 2");
@@ -31,7 +31,7 @@ public sealed class MaterialSlotTests : RuntimeTest
     }
 
     [Fact]
-    public void A_renderer_copies_its_materials_once_and_keeps_editing_the_same_copy()
+    public void ARendererCopiesItsMaterialsOnceAndKeepsEditingTheSameCopy()
     {
         var wheel = Wheel("Wheel");
 
@@ -47,7 +47,7 @@ public sealed class MaterialSlotTests : RuntimeTest
     }
 
     [Fact]
-    public void Shared_access_never_copies_and_edits_reach_every_user()
+    public void SharedAccessNeverCopiesAndEditsReachEveryUser()
     {
         var first = Wheel("Wheel 1");
         var second = Wheel("Wheel 2");
@@ -60,7 +60,7 @@ public sealed class MaterialSlotTests : RuntimeTest
     }
 
     [Fact]
-    public void The_single_material_accessor_copies_only_the_first_slot()
+    public void TheSingleMaterialAccessorCopiesOnlyTheFirstSlot()
     {
         var wheel = Wheel("Wheel");
 
@@ -73,7 +73,7 @@ public sealed class MaterialSlotTests : RuntimeTest
     }
 
     [Fact]
-    public void Setting_shared_materials_drops_the_renderers_own_copies()
+    public void SettingSharedMaterialsDropsTheRenderersOwnCopies()
     {
         var wheel = Wheel("Wheel");
         wheel.Material!.Color = Rgba.Blue;
@@ -85,7 +85,7 @@ public sealed class MaterialSlotTests : RuntimeTest
     }
 
     [Fact]
-    public void Slots_without_a_material_stay_empty_when_copied()
+    public void SlotsWithoutAMaterialStayEmptyWhenCopied()
     {
         var target = new SceneObject("Empty").AddComponent<MeshRenderer>();
         target.SharedMaterials = [null, sharedRim];

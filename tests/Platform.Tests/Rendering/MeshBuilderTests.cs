@@ -8,7 +8,7 @@ namespace Platform.Tests.Rendering;
 public sealed class MeshBuilderTests
 {
     [Fact]
-    public void Vertices_and_triangles_come_out_in_the_order_they_were_added()
+    public void VerticesAndTrianglesComeOutInTheOrderTheyWereAdded()
     {
         var builder = new MeshBuilder();
         var a = builder.AddVertex(new Vector3(0, 0, 0), -Vector3.UnitZ, new Vector2(0, 0));
@@ -27,7 +27,7 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
-    public void Each_next_sub_mesh_takes_the_triangles_added_after_it()
+    public void EachNextSubMeshTakesTheTrianglesAddedAfterIt()
     {
         var builder = new MeshBuilder();
         builder.AddBox(Vector3.One);
@@ -43,7 +43,7 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
-    public void Placement_moves_points_turns_normals_and_keeps_faces_outward_when_mirrored()
+    public void PlacementMovesPointsTurnsNormalsAndKeepsFacesOutwardWhenMirrored()
     {
         var builder = new MeshBuilder
         {
@@ -60,7 +60,7 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
-    public void Vertex_colours_are_kept_only_when_some_vertex_is_not_white()
+    public void VertexColoursAreKeptOnlyWhenSomeVertexIsNotWhite()
     {
         var builder = new MeshBuilder();
         builder.AddQuad(1f, 1f);
@@ -75,7 +75,7 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
-    public void Copying_a_mesh_in_offsets_its_indices_and_applies_the_placement()
+    public void CopyingAMeshInOffsetsItsIndicesAndAppliesThePlacement()
     {
         var builder = new MeshBuilder();
         builder.AddQuad(1f, 1f);
@@ -89,7 +89,7 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
-    public void Bad_indices_are_refused()
+    public void BadIndicesAreRefused()
     {
         var builder = new MeshBuilder();
         builder.AddVertex(Vector3.Zero, Vector3.UnitY, Vector2.Zero);
@@ -101,7 +101,7 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
-    public void Recalculated_normals_follow_the_winding()
+    public void RecalculatedNormalsFollowTheWinding()
     {
         var mesh = new Mesh { Vertices = [new(0, 0, 0), new(0, 1, 0), new(1, 1, 0)] };
         mesh.Triangles = [0, 1, 2];

@@ -34,7 +34,7 @@ public sealed class ProceduralMeshTests
 
     [Theory]
     [MemberData(nameof(ClosedShapes))]
-    public void Closed_shapes_enclose_their_volume_with_faces_pointing_out(string name, float volume, float tolerance, Vector3 size)
+    public void ClosedShapesEncloseTheirVolumeWithFacesPointingOut(string name, float volume, float tolerance, Vector3 size)
     {
         var mesh = Shapes[name]();
         Assert.InRange(MeshMeasures.SignedVolume(mesh), volume * (1f - tolerance), volume * (1f + 1e-4f));
@@ -45,7 +45,7 @@ public sealed class ProceduralMeshTests
     }
 
     [Fact]
-    public void A_rounded_box_has_smooth_normals_pointing_away_from_its_core()
+    public void ARoundedBoxHasSmoothNormalsPointingAwayFromItsCore()
     {
         var mesh = Meshes.RoundedBox(new Vector3(2f, 1f, 1f), 0.3f, 4);
         var core = new Vector3(0.7f, 0.2f, 0.2f);
@@ -62,7 +62,7 @@ public sealed class ProceduralMeshTests
     [Theory]
     [InlineData("plane", 0f, 1f, 0f)]
     [InlineData("quad", 0f, 0f, -1f)]
-    public void Flat_shapes_face_their_documented_way(string name, float x, float y, float z)
+    public void FlatShapesFaceTheirDocumentedWay(string name, float x, float y, float z)
     {
         var mesh = name == "plane" ? Meshes.Plane(4f, 2f, 3) : Meshes.Quad(4f, 2f);
         var facing = new Vector3(x, y, z);
@@ -73,7 +73,7 @@ public sealed class ProceduralMeshTests
     }
 
     [Fact]
-    public void A_rounded_box_with_no_radius_is_a_plain_box()
+    public void ARoundedBoxWithNoRadiusIsAPlainBox()
     {
         var mesh = Meshes.RoundedBox(Vector3.One, 0f);
 

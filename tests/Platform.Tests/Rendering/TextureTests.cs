@@ -8,7 +8,7 @@ namespace Platform.Tests.Rendering;
 public sealed class TextureTests
 {
     [Fact]
-    public void Every_change_moves_the_version_on()
+    public void EveryChangeMovesTheVersionOn()
     {
         var texture = new Texture(4, 4);
         var seen = new List<int> { texture.Version };
@@ -33,7 +33,7 @@ public sealed class TextureTests
     [InlineData(0.75f, 0.9f, 1f)]
     [InlineData(-3f, 0.5f, 0f)]
     [InlineData(4f, 0.5f, 1f)]
-    public void Bilinear_sampling_blends_neighbouring_pixels_and_clamps_at_the_edges(float u, float v, float expectedRed)
+    public void BilinearSamplingBlendsNeighbouringPixelsAndClampsAtTheEdges(float u, float v, float expectedRed)
     {
         var texture = new Texture(2, 1);
         texture.SetPixel(0, 0, Rgba.Black);
@@ -48,7 +48,7 @@ public sealed class TextureTests
     [InlineData("bilinear")]
     [InlineData("point")]
     [InlineData("pixel")]
-    public void A_texture_kept_for_drawing_only_refuses_to_be_read(string read)
+    public void ATextureKeptForDrawingOnlyRefusesToBeRead(string read)
     {
         var texture = new Texture(2, 2, "atlas") { IsReadable = false };
 
@@ -66,7 +66,7 @@ public sealed class TextureTests
     }
 
     [Fact]
-    public void Repeating_textures_wrap_around_when_sampled()
+    public void RepeatingTexturesWrapAroundWhenSampled()
     {
         var texture = new Texture(2, 1) { Wrap = TextureWrap.Repeat };
         texture.SetPixel(0, 0, Rgba.Black);
@@ -77,7 +77,7 @@ public sealed class TextureTests
     }
 
     [Fact]
-    public void Changed_regions_add_up_until_taken_and_a_region_copies_row_by_row()
+    public void ChangedRegionsAddUpUntilTakenAndARegionCopiesRowByRow()
     {
         var texture = new Texture(8, 4);
         Assert.True(texture.TakeChangedRegion().IsEmpty);
@@ -99,7 +99,7 @@ public sealed class TextureTests
     }
 
     [Fact]
-    public void Pixels_outside_the_texture_and_empty_sizes_are_refused()
+    public void PixelsOutsideTheTextureAndEmptySizesAreRefused()
     {
         var texture = new Texture(2, 2);
 
@@ -109,7 +109,7 @@ public sealed class TextureTests
     }
 
     [Fact]
-    public void A_rounded_rectangle_is_solid_inside_and_clear_in_its_corners()
+    public void ARoundedRectangleIsSolidInsideAndClearInItsCorners()
     {
         var texture = Textures.RoundedRectangle(32, 8f);
 

@@ -18,7 +18,7 @@ public sealed class DamagedFilesTests : IDisposable
     [InlineData("levels.dat", 1, "levels.dat.damaged-20270101-103514-007-2")]
     [InlineData("configuration.dat", 2, "configuration.dat.damaged-20270101-103514-007-3")]
     [InlineData("x240", 0, null)]
-    public void A_damaged_file_is_kept_under_its_time_without_replacing_one_kept_before(string name, int earlier, string? expected)
+    public void ADamagedFileIsKeptUnderItsTimeWithoutReplacingOneKeptBefore(string name, int earlier, string? expected)
     {
         name = name == "x240" ? new string('x', 240) : name;
         var path = Path.Combine(folder, name);
@@ -54,7 +54,7 @@ public sealed class DamagedFilesTests : IDisposable
     }
 
     [Fact]
-    public void A_file_that_is_not_there_gives_no_path_and_a_reason()
+    public void AFileThatIsNotThereGivesNoPathAndAReason()
     {
         Assert.Null(DamagedFiles.MoveAside(Path.Combine(folder, "gone.json"), out var failure));
         Assert.NotEqual("", failure);

@@ -23,7 +23,7 @@ public sealed class MeshGraphicTests : RuntimeTest
     [InlineData("resize", 1, 0)]
     [InlineData("move", 0, 0)]
     [InlineData("colour", 0, 0)]
-    public void Only_dirty_vertices_or_a_new_size_rebuild_the_mesh_and_only_a_dirty_material_updates_it(string change, int rebuilds, int materialUpdates)
+    public void OnlyDirtyVerticesOrANewSizeRebuildTheMeshAndOnlyADirtyMaterialUpdatesIt(string change, int rebuilds, int materialUpdates)
     {
         var graphic = Make<CountingGraphic>(new Vector2(200, 100));
         graphic.Rebuild();
@@ -76,7 +76,7 @@ public sealed class MeshGraphicTests : RuntimeTest
 
     [Theory]
     [MemberData(nameof(Placements))]
-    public void The_mesh_is_drawn_in_world_pixels_turned_and_scaled_with_its_object(float degrees, float scale, Vector2 offset, UiRectangle expectedBounds, Vector2 firstCorner)
+    public void TheMeshIsDrawnInWorldPixelsTurnedAndScaledWithItsObject(float degrees, float scale, Vector2 offset, UiRectangle expectedBounds, Vector2 firstCorner)
     {
         var graphic = Make<MeshGraphic>(new Vector2(200, 100));
         graphic.Color = new Rgba(1f, 0.5f, 0f);
@@ -98,7 +98,7 @@ public sealed class MeshGraphicTests : RuntimeTest
     }
 
     [Fact]
-    public void A_mesh_of_more_corners_than_the_first_buffer_holds_is_drawn_whole()
+    public void AMeshOfMoreCornersThanTheFirstBufferHoldsIsDrawnWhole()
     {
         Make<StripGraphic>(new Vector2(200, 100));
 
@@ -111,7 +111,7 @@ public sealed class MeshGraphicTests : RuntimeTest
     }
 
     [Fact]
-    public void Canvas_groups_and_cross_fades_tint_the_mesh_and_a_material_texture_is_drawn()
+    public void CanvasGroupsAndCrossFadesTintTheMeshAndAMaterialTextureIsDrawn()
     {
         var graphic = Make<MeshGraphic>(new Vector2(200, 100));
         canvas.Object.AddComponent<CanvasGroup>().Alpha = 0.5f;
@@ -127,7 +127,7 @@ public sealed class MeshGraphicTests : RuntimeTest
     }
 
     [Fact]
-    public void A_builder_that_throws_is_reported_once_draws_nothing_and_is_tried_again_when_marked_dirty()
+    public void ABuilderThatThrowsIsReportedOnceDrawsNothingAndIsTriedAgainWhenMarkedDirty()
     {
         Restart(services => services with { UiPainter = new DrawListPainter(list) });
         canvas = UiKit.Canvas();
@@ -145,7 +145,7 @@ public sealed class MeshGraphicTests : RuntimeTest
     }
 
     [Fact]
-    public void Triangles_must_name_corners_that_were_added()
+    public void TrianglesMustNameCornersThatWereAdded()
     {
         var mesh = new UiMeshBuilder();
         mesh.AddVertex(Vector3.Zero, Rgba32.White, Vector2.Zero);
@@ -157,7 +157,7 @@ public sealed class MeshGraphicTests : RuntimeTest
     }
 
     [Fact]
-    public void A_layout_group_sizes_a_graphic_by_the_larger_of_its_minimum_and_preferred_sizes()
+    public void ALayoutGroupSizesAGraphicByTheLargerOfItsMinimumAndPreferredSizes()
     {
         var row = UiRect.Create("Row", canvas.Transform, new Vector2(600, 200)).Object.AddComponent<HorizontalLayout>();
         row.ControlChildWidth = row.ControlChildHeight = true;
@@ -180,7 +180,7 @@ public sealed class MeshGraphicTests : RuntimeTest
 
     [Theory]
     [MemberData(nameof(FilterCases))]
-    public void A_hit_test_filter_on_the_graphic_lets_points_it_refuses_through_to_what_is_below(float x, bool filterEnabled, string expected)
+    public void AHitTestFilterOnTheGraphicLetsPointsItRefusesThroughToWhatIsBelow(float x, bool filterEnabled, string expected)
     {
         Make<MeshGraphic>(new Vector2(600, 600)).Object.Name = "Back";
         var front = Make<MeshGraphic>(new Vector2(400, 400));

@@ -18,7 +18,7 @@ public sealed class SpriteAtlasTests : RuntimeTest
     }
 
     [Fact]
-    public void A_sprite_of_an_atlas_registered_late_has_no_texture_until_then_and_its_listeners_hear_of_it()
+    public void ASpriteOfAnAtlasRegisteredLateHasNoTextureUntilThenAndItsListenersHearOfIt()
     {
         var coin = new Sprite("Shop", "coin", 0, 0, 32, 32);
         var image = UiKit.Image(UiKit.Canvas().Transform, "Coin", new Vector2(64, 64));
@@ -43,7 +43,7 @@ public sealed class SpriteAtlasTests : RuntimeTest
     [InlineData("Shop", 32, 32, true)]
     [InlineData("Shop", 48, 32, false)]
     [InlineData("Menu", 0, 0, false)]
-    public void An_atlas_binds_only_its_own_sprites_that_fit_its_texture(string atlasName, int x, int y, bool binds)
+    public void AnAtlasBindsOnlyItsOwnSpritesThatFitItsTexture(string atlasName, int x, int y, bool binds)
     {
         var atlas = new SpriteAtlas("Shop", new Texture(64, 64));
         var sprite = new Sprite(atlasName, "icon", x, y, 32, 32);
@@ -54,7 +54,7 @@ public sealed class SpriteAtlasTests : RuntimeTest
     }
 
     [Fact]
-    public void A_sprite_on_its_own_texture_and_no_sprite_are_bound_by_no_atlas()
+    public void ASpriteOnItsOwnTextureAndNoSpriteAreBoundByNoAtlas()
     {
         var texture = new Texture(64, 64);
         var atlas = new SpriteAtlas("Shop", texture);
@@ -64,7 +64,7 @@ public sealed class SpriteAtlasTests : RuntimeTest
     }
 
     [Fact]
-    public void Registering_the_same_atlas_again_is_not_news_and_a_broken_listener_does_not_silence_the_others()
+    public void RegisteringTheSameAtlasAgainIsNotNewsAndABrokenListenerDoesNotSilenceTheOthers()
     {
         var atlas = new SpriteAtlas("Shop", new Texture(8, 8));
         SpriteAtlases.Registered += Broken;
@@ -85,7 +85,7 @@ public sealed class SpriteAtlasTests : RuntimeTest
     }
 
     [Fact]
-    public void A_reset_forgets_the_atlases_but_keeps_the_listeners()
+    public void AResetForgetsTheAtlasesButKeepsTheListeners()
     {
         var sprite = new Sprite("Shop", "coin", 0, 0, 8, 8);
         SpriteAtlases.Register(new SpriteAtlas("Shop", new Texture(8, 8)));

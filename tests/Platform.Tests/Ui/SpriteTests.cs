@@ -28,7 +28,7 @@ public sealed class SpriteTests : RuntimeTest
 
     [Theory]
     [MemberData(nameof(Measures))]
-    public void A_sprite_reports_its_rectangles_uvs_and_sizes(string measure, object expected)
+    public void ASpriteReportsItsRectanglesUvsAndSizes(string measure, object expected)
     {
         var sprite = Framed();
 
@@ -47,7 +47,7 @@ public sealed class SpriteTests : RuntimeTest
     }
 
     [Fact]
-    public void A_border_wider_than_the_picture_keeps_the_inner_uvs_inside_the_outer_ones()
+    public void ABorderWiderThanThePictureKeepsTheInnerUvsInsideTheOuterOnes()
     {
         var sprite = new Sprite(new Texture(10, 10), "tiny") { Border = new UiEdges(8, 8, 8, 8) };
 
@@ -62,7 +62,7 @@ public sealed class SpriteTests : RuntimeTest
     [InlineData(-1, 0, 0, 0)]
     [InlineData(20, 0, 20, 0)]
     [InlineData(0, 10, 0, 10)]
-    public void A_padding_that_is_negative_or_leaves_nothing_is_refused(float left, float bottom, float right, float top)
+    public void APaddingThatIsNegativeOrLeavesNothingIsRefused(float left, float bottom, float right, float top)
     {
         var sprite = new Sprite(new Texture(40, 20), "frame");
 

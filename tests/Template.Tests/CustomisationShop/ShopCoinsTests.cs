@@ -12,7 +12,7 @@ public sealed class ShopCoinsTests : ShopTest
     [InlineData(300L, 200L, 500L, true)]
     [InlineData(long.MaxValue - 1, 5L, long.MaxValue, true)]
     [InlineData(10L, long.MinValue, 0L, true)]
-    public void The_balance_moves_by_the_amount_never_below_zero_nor_past_the_largest(long balance, long amount, long after, bool told)
+    public void TheBalanceMovesByTheAmountNeverBelowZeroNorPastTheLargest(long balance, long amount, long after, bool told)
     {
         Configure(ShopRig.Configuration(ShopRig.Tab("hat", 0)), balance);
         var events = 0;
@@ -30,7 +30,7 @@ public sealed class ShopCoinsTests : ShopTest
     }
 
     [Fact]
-    public void A_save_while_the_data_folder_is_gone_is_logged_and_the_coins_stay_in_memory()
+    public void ASaveWhileTheDataFolderIsGoneIsLoggedAndTheCoinsStayInMemory()
     {
         Configure(ShopRig.Configuration(ShopRig.Tab("hat", 0)), 300);
         TakeDataFolderAway();
@@ -46,7 +46,7 @@ public sealed class ShopCoinsTests : ShopTest
     }
 
     [Fact]
-    public void A_negative_coin_video_reward_grants_nothing()
+    public void ANegativeCoinVideoRewardGrantsNothing()
     {
         var configuration = ShopRig.Configuration(ShopRig.Tab("hat", 0));
         configuration.m_videoAdForCoinsDefaultAmount = -300;
@@ -60,7 +60,7 @@ public sealed class ShopCoinsTests : ShopTest
     }
 
     [Fact]
-    public void Reset_forgets_coins_and_unlocks_but_leaves_the_label_until_the_next_opening()
+    public void ResetForgetsCoinsAndUnlocksButLeavesTheLabelUntilTheNextOpening()
     {
         var configuration = ShopRig.Configuration(ShopRig.Tab("hat", 0, ("hat1", 100)));
         Configure(configuration, 500);

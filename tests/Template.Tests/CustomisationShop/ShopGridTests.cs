@@ -15,7 +15,7 @@ public sealed class ShopGridTests : ShopTest
     [InlineData("in its own scene", false, false, "Level")]
     [InlineData("with a close handler that takes over", true, false, "here")]
     [InlineData("with a close handler that declines", false, true, "here")]
-    public void The_close_button_goes_back_the_way_the_shop_was_entered(string entered, bool shopUp, bool mainMenuUp, string scene)
+    public void TheCloseButtonGoesBackTheWayTheShopWasEntered(string entered, bool shopUp, bool mainMenuUp, string scene)
     {
         var here = Platform.Scenes.SceneFlow.ActiveSceneName;
         Platform.Scenes.SceneFlow.SetBuildList(new Platform.Scenes.SceneDefinition("Level", () => { }), new Platform.Scenes.SceneDefinition(here, () => { }));
@@ -39,7 +39,7 @@ public sealed class ShopGridTests : ShopTest
     }
 
     [Fact]
-    public void Tabs_span_equal_fractions_and_the_open_one_is_drawn_over_the_panel()
+    public void TabsSpanEqualFractionsAndTheOpenOneIsDrawnOverThePanel()
     {
         Configure(ShopRig.Configuration(TabOf("a", 1), TabOf("b", 1), TabOf("c", 1)));
         Rig.Open();
@@ -60,7 +60,7 @@ public sealed class ShopGridTests : ShopTest
     [InlineData(new[] { 30, 5 }, 6, 31)]
     [InlineData(new[] { 5, 30, 5 }, 6, 31)]
     [InlineData(new[] { 0 }, 1, 1)]
-    public void Cells_are_made_only_when_a_tab_needs_more_and_are_reused(int[] counts, int active, int made)
+    public void CellsAreMadeOnlyWhenATabNeedsMoreAndAreReused(int[] counts, int active, int made)
     {
         var tabs = counts.Select((n, i) => TabOf($"t{i}", n)).ToArray();
         Configure(ShopRig.Configuration(tabs));
@@ -82,7 +82,7 @@ public sealed class ShopGridTests : ShopTest
     [InlineData(3, -4, -1, 2)]
     [InlineData(3, 2, 1, 0)]
     [InlineData(3, 2, 2, 0)]
-    public void A_tab_index_always_lands_on_an_existing_tab(int tabs, int asked, int secondTabs, int open)
+    public void ATabIndexAlwaysLandsOnAnExistingTab(int tabs, int asked, int secondTabs, int open)
     {
         Configure(ShopRig.Configuration([.. Enumerable.Range(0, tabs).Select(i => TabOf($"t{i}", 2))]));
         Rig.Open();
@@ -99,7 +99,7 @@ public sealed class ShopGridTests : ShopTest
     }
 
     [Fact]
-    public void A_configuration_without_tabs_opens_an_empty_shop_without_errors()
+    public void AConfigurationWithoutTabsOpensAnEmptyShopWithoutErrors()
     {
         Configure(ShopRig.Configuration());
         Rig.Open();
@@ -113,7 +113,7 @@ public sealed class ShopGridTests : ShopTest
     }
 
     [Fact]
-    public void Only_opening_another_tab_tells_the_listeners_and_every_opening_scrolls_to_the_top()
+    public void OnlyOpeningAnotherTabTellsTheListenersAndEveryOpeningScrollsToTheTop()
     {
         Configure(ShopRig.Configuration(TabOf("a", 2), TabOf("b", 2)));
         var told = new List<string>();

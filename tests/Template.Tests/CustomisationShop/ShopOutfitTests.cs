@@ -21,7 +21,7 @@ public sealed class ShopOutfitTests : ShopTest
     [InlineData("hat2", "hat2 skin0")]
     [InlineData("hat3 hat1 skin1", "hat1 skin1")]
     [InlineData("gone", "hat0 skin0")]
-    public void The_worn_list_takes_each_tabs_first_stored_item_else_its_default(string stored, string worn)
+    public void TheWornListTakesEachTabsFirstStoredItemElseItsDefault(string stored, string worn)
     {
         Store(new SaveData { equippedItems = [.. stored.Split(' ', StringSplitOptions.RemoveEmptyEntries)] });
         Configure(TwoTabs());
@@ -38,7 +38,7 @@ public sealed class ShopOutfitTests : ShopTest
     [InlineData("hat1", "hat3", false, "hat3 skin0", "hat1 skin0")]
     [InlineData("", "hat2", true, "hat2 skin0", "hat0 skin0")]
     [InlineData("hat1", "hat3", true, "hat3 skin0", "hat1 skin0")]
-    public void A_try_on_is_worn_at_once_and_a_locked_one_is_taken_off_at_the_closing(string owned, string tried, bool shownAgain, string open, string closed)
+    public void ATryOnIsWornAtOnceAndALockedOneIsTakenOffAtTheClosing(string owned, string tried, bool shownAgain, string open, string closed)
     {
         var configuration = TwoTabs();
         Configure(configuration);
@@ -65,7 +65,7 @@ public sealed class ShopOutfitTests : ShopTest
     }
 
     [Fact]
-    public void A_locked_try_on_shows_its_price_on_a_buy_button_that_cannot_be_pressed_when_the_balance_is_short()
+    public void ALockedTryOnShowsItsPriceOnABuyButtonThatCannotBePressedWhenTheBalanceIsShort()
     {
         Configure(TwoTabs(), coins: 150);
         Rig.Open();
@@ -87,7 +87,7 @@ public sealed class ShopOutfitTests : ShopTest
     }
 
     [Fact]
-    public void Opening_before_any_configuration_logs_once_leaves_the_shop_and_keeps_the_stored_outfit()
+    public void OpeningBeforeAnyConfigurationLogsOnceLeavesTheShopAndKeepsTheStoredOutfit()
     {
         Store(new SaveData { coins = 40, unlockedItems = ["hat2"], equippedItems = ["hat2", "skin0"] });
         var before = File.ReadAllBytes(ShopModule.SavePath);
@@ -107,7 +107,7 @@ public sealed class ShopOutfitTests : ShopTest
     }
 
     [Fact]
-    public void Equipping_with_saving_writes_the_worn_list_and_the_closing_keeps_an_equipped_item()
+    public void EquippingWithSavingWritesTheWornListAndTheClosingKeepsAnEquippedItem()
     {
         Configure(TwoTabs());
         var skin = Shop.GetCustomizationByID("skin1")!;

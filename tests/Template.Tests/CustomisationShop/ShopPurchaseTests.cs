@@ -27,7 +27,7 @@ public sealed class ShopPurchaseTests : ShopTest
     [InlineData(100L, "hat1", true, 0L, "0 [hat0 hat1]")]
     [InlineData(50L, "hat1", false, 50L, "0 []")]
     [InlineData(500L, "hat0", true, 500L, "0 []")]
-    public void Buying_takes_the_price_unlocks_wears_and_saves_or_refuses_and_changes_nothing(long balance, string cell, bool bought, long after, string savedAtOnce)
+    public void BuyingTakesThePriceUnlocksWearsAndSavesOrRefusesAndChangesNothing(long balance, string cell, bool bought, long after, string savedAtOnce)
     {
         Configure(Hats(), balance);
         Rig.Open();
@@ -51,7 +51,7 @@ public sealed class ShopPurchaseTests : ShopTest
     [Theory]
     [InlineData(true, true, 0L)]
     [InlineData(false, false, 500L)]
-    public void A_video_button_plays_a_rewarded_video_through_the_ads_module_and_pays_when_it_ends(bool itemVideo, bool unlocked, long coins)
+    public void AVideoButtonPlaysARewardedVideoThroughTheAdsModuleAndPaysWhenItEnds(bool itemVideo, bool unlocked, long coins)
     {
         TalloTemplate.Ads!.SetConfiguration(Platform.Objects.DataAsset.Create<AdsConfiguration>());
         Configure(Hats());
@@ -70,7 +70,7 @@ public sealed class ShopPurchaseTests : ShopTest
     }
 
     [Fact]
-    public void A_purchase_through_a_video_needs_no_coins()
+    public void APurchaseThroughAVideoNeedsNoCoins()
     {
         Configure(Hats());
         Rig.Open();
@@ -89,7 +89,7 @@ public sealed class ShopPurchaseTests : ShopTest
     [InlineData(2, 1.5, 100L, "225")]
     [InlineData(3, 1.5, 100L, "337")]
     [InlineData(2, 1e10, 1_000_000_000L, "9223372036854775807")]
-    public void The_random_unlock_price_rises_with_every_unlocked_priced_item(int unlocked, double multiplier, long price, string shown)
+    public void TheRandomUnlockPriceRisesWithEveryUnlockedPricedItem(int unlocked, double multiplier, long price, string shown)
     {
         var configuration = Lottery(5, multiplier, price);
         Configure(configuration);
@@ -112,14 +112,14 @@ public sealed class ShopPurchaseTests : ShopTest
     [InlineData(2, 1, 17)]
     [InlineData(20, 7, 27)]
     [InlineData(15, 15, 30)]
-    public void The_lottery_hops_a_multiple_of_the_candidates_past_15_and_lands_on_the_target(int candidates, int target, int hops) =>
+    public void TheLotteryHopsAMultipleOfTheCandidatesPast15AndLandsOnTheTarget(int candidates, int target, int hops) =>
         Assert.Equal(hops, ShopModule.LotteryHopCount(candidates, target));
 
     // The curve's level, then seconds of scaled time that 19 hops (4 locked cells, the target third or wherever it falls) take at least.
     [Theory]
     [InlineData(0f, 0.1f)]
     [InlineData(2f, 0.5f)]
-    public void The_lottery_waits_each_hop_on_scaled_time_and_the_shop_is_busy_until_it_lands(float curve, float perHop)
+    public void TheLotteryWaitsEachHopOnScaledTimeAndTheShopIsBusyUntilItLands(float curve, float perHop)
     {
         var configuration = Lottery(4);
         Configure(configuration, 1000);
@@ -149,7 +149,7 @@ public sealed class ShopPurchaseTests : ShopTest
     }
 
     [Fact]
-    public void A_lottery_with_one_locked_cell_left_lands_inside_the_purchase()
+    public void ALotteryWithOneLockedCellLeftLandsInsideThePurchase()
     {
         var configuration = Lottery(1);
         Configure(configuration, 1000);
@@ -163,7 +163,7 @@ public sealed class ShopPurchaseTests : ShopTest
     }
 
     [Fact]
-    public void A_closing_mid_lottery_leaves_the_item_paid_and_unlocked_but_not_worn()
+    public void AClosingMidLotteryLeavesTheItemPaidAndUnlockedButNotWorn()
     {
         var configuration = Lottery(4);
         Configure(configuration, 1000);
@@ -188,14 +188,14 @@ public sealed class ShopPurchaseTests : ShopTest
     [InlineData(7, 1, 4)]
     [InlineData(8, 2, 0)]
     [InlineData(16, 3, 0)]
-    public void Rank_progress_walks_the_ranks_3_5_8(int purchases, int rank, int progress)
+    public void RankProgressWalksTheRanks358(int purchases, int rank, int progress)
     {
         ShopModule.RankProgress(ShopRig.Ranks(3, 5, 8), purchases, out var r, out var p);
         Assert.Equal((rank, progress), (r, p));
     }
 
     [Fact]
-    public void The_rank_bar_stands_at_the_fraction_of_the_rank_made()
+    public void TheRankBarStandsAtTheFractionOfTheRankMade()
     {
         Configure(Hats(ShopRig.Ranks(5)));
         Shop.UnlockCustomizationItem(Shop.GetCustomizationByID("hat1")!, false);
@@ -209,7 +209,7 @@ public sealed class ShopPurchaseTests : ShopTest
     }
 
     [Fact]
-    public void A_purchase_that_completes_a_rank_fills_the_bar_shows_the_next_rank_and_gives_input_back()
+    public void APurchaseThatCompletesARankFillsTheBarShowsTheNextRankAndGivesInputBack()
     {
         Configure(Hats(ShopRig.Ranks(1, 2)), 1000);
         Rig.Open();
@@ -232,7 +232,7 @@ public sealed class ShopPurchaseTests : ShopTest
     }
 
     [Fact]
-    public void A_rank_up_cut_short_by_the_shop_going_inactive_gives_input_back()
+    public void ARankUpCutShortByTheShopGoingInactiveGivesInputBack()
     {
         Configure(Hats(ShopRig.Ranks(1, 2)), 1000);
         Rig.Open();
@@ -249,7 +249,7 @@ public sealed class ShopPurchaseTests : ShopTest
     }
 
     [Fact]
-    public void A_rank_needing_no_purchases_is_reported_and_counts_as_one()
+    public void ARankNeedingNoPurchasesIsReportedAndCountsAsOne()
     {
         Configure(Hats(ShopRig.Ranks(0, 2)), 1000);
         Assert.Single(Log.Errors, e => e.Contains("Rank 1", StringComparison.Ordinal));
@@ -264,7 +264,7 @@ public sealed class ShopPurchaseTests : ShopTest
     }
 
     [Fact]
-    public void Free_unlocks_with_4_8_12_unlock_on_the_fourth_step_then_start_an_interval_of_8()
+    public void FreeUnlocksWith4812UnlockOnTheFourthStepThenStartAnIntervalOf8()
     {
         Configure(Hats());
         var current = 0;
@@ -297,7 +297,7 @@ public sealed class ShopPurchaseTests : ShopTest
     }
 
     [Fact]
-    public void The_ad_poll_of_a_reopened_shop_runs_once_and_stops_at_the_closing()
+    public void TheAdPollOfAReopenedShopRunsOnceAndStopsAtTheClosing()
     {
         TalloTemplate.Ads!.SetConfiguration(Platform.Objects.DataAsset.Create<AdsConfiguration>());
         Configure(Hats());

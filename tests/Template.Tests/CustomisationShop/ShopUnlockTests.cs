@@ -20,7 +20,7 @@ public sealed class ShopUnlockTests : ShopTest
     [InlineData("hat1", "hat0 skin0 hat1", true)]
     [InlineData("free", "hat0 skin0", false)]
     [InlineData("hat0", "hat0 skin0", false)]
-    public void Unlocking_lists_a_priced_item_once_and_writes_only_when_something_changed(string id, string unlocked, bool written)
+    public void UnlockingListsAPricedItemOnceAndWritesOnlyWhenSomethingChanged(string id, string unlocked, bool written)
     {
         ConfigureHats();
         var item = id == "hat0" ? configuration.Tabs[0].DefaultItem! : Shop.GetCustomizationByID(id)!;
@@ -34,7 +34,7 @@ public sealed class ShopUnlockTests : ShopTest
     }
 
     [Fact]
-    public void Unlocking_everything_lists_the_tab_items_only_so_a_priced_default_item_counts_as_locked()
+    public void UnlockingEverythingListsTheTabItemsOnlySoAPricedDefaultItemCountsAsLocked()
     {
         ConfigureHats(defaultPrice: 5);
         Assert.True(Shop.IsCustomizationUnlocked(configuration.Tabs[0].DefaultItem!));
@@ -47,7 +47,7 @@ public sealed class ShopUnlockTests : ShopTest
     }
 
     [Fact]
-    public void Queries_find_tab_items_by_id_and_list_a_category_with_its_default_first()
+    public void QueriesFindTabItemsByIdAndListACategoryWithItsDefaultFirst()
     {
         ConfigureHats();
 
@@ -60,7 +60,7 @@ public sealed class ShopUnlockTests : ShopTest
     }
 
     [Fact]
-    public void In_a_random_unlock_tab_with_everything_unlocked_the_buy_buttons_hide_and_no_price_shows()
+    public void InARandomUnlockTabWithEverythingUnlockedTheBuyButtonsHideAndNoPriceShows()
     {
         var tab = ShopRig.Tab("skin", 100, ("skin1", 50), ("skin2", 60));
         Configure(ShopRig.Configuration(tab), 1000);

@@ -29,11 +29,11 @@ public sealed class BonusRewardTests : FlowTest
 
     [Theory]
     [MemberData(nameof(Angles))]
-    public void The_stick_nearest_upright_pays_most(float degrees, float[] thresholds, int multiplier) =>
+    public void TheStickNearestUprightPaysMost(float degrees, float[] thresholds, int multiplier) =>
         Assert.Equal(multiplier, BonusStick.Multiplier(degrees, thresholds));
 
     [Fact]
-    public void The_setters_switch_the_variant_panels_and_write_the_amounts_and_the_claim()
+    public void TheSettersSwitchTheVariantPanelsAndWriteTheAmountsAndTheClaim()
     {
         UI.BonusLevelRewardMenuType = Bonus.PredefinedMultiplier;
         UI.BonusLevelRewardAmount = 250;
@@ -54,7 +54,7 @@ public sealed class BonusRewardTests : FlowTest
     [InlineData(Bonus.PredefinedMultiplier, 1_000_000, 1_000_000, "1000000000000", 1_000_000_000_000L)]
     [InlineData(Bonus.PredefinedMultiplier, 0, 100, "100", 0L)]
     [InlineData(Bonus.PredefinedMultiplier, -2, 100, "100", 0L)]
-    public void A_rewarded_bonus_pays_the_multiplied_amount_saved_and_leads_to_the_completed_screen(Bonus variant, int multiplier, int amount, string label, long credited)
+    public void ARewardedBonusPaysTheMultipliedAmountSavedAndLeadsToTheCompletedScreen(Bonus variant, int multiplier, int amount, string label, long credited)
     {
         ConfigureAds();
         UI.BonusLevelRewardMenuType = variant;
@@ -97,7 +97,7 @@ public sealed class BonusRewardTests : FlowTest
     [Theory]
     [InlineData(Bonus.RotatingStick)]
     [InlineData(Bonus.PredefinedMultiplier)]
-    public void Continue_is_locked_for_a_second_and_a_half_then_leaves_at_once_and_a_late_reward_pays_nothing(Bonus variant)
+    public void ContinueIsLockedForASecondAndAHalfThenLeavesAtOnceAndALateRewardPaysNothing(Bonus variant)
     {
         ConfigureAds();
         UI.BonusLevelRewardMenuType = variant;
@@ -133,7 +133,7 @@ public sealed class BonusRewardTests : FlowTest
     [InlineData(Bonus.RotatingStick, "true", false)]
     [InlineData(Bonus.PredefinedMultiplier, "false", true)]
     [InlineData(Bonus.PredefinedMultiplier, "true", false)]
-    public void A_continue_without_the_video_clicks_shuts_the_screen_at_once_and_skips_the_next_interstitial_only_when_asked(Bonus variant, string remote, bool interstitial)
+    public void AContinueWithoutTheVideoClicksShutsTheScreenAtOnceAndSkipsTheNextInterstitialOnlyWhenAsked(Bonus variant, string remote, bool interstitial)
     {
         if (remote != "-")
         {
@@ -160,7 +160,7 @@ public sealed class BonusRewardTests : FlowTest
     }
 
     [Fact]
-    public void Without_a_rewarded_ad_the_stick_press_only_clicks_and_leaves_the_stick_swinging()
+    public void WithoutARewardedAdTheStickPressOnlyClicksAndLeavesTheStickSwinging()
     {
         UI.Show(BonusLevelRewardMenu, 0f, 0f, 0f);
         Quiet();
@@ -173,7 +173,7 @@ public sealed class BonusRewardTests : FlowTest
     }
 
     [Fact]
-    public void A_screen_without_its_stick_reports_it_once_and_still_pays_and_leads_on()
+    public void AScreenWithoutItsStickReportsItOnceAndStillPaysAndLeadsOn()
     {
         ConfigureAds();
         UI.bonusLevelRewardBarStick = null;

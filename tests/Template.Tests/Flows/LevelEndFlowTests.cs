@@ -20,7 +20,7 @@ public sealed class LevelEndFlowTests : FlowTest
     [InlineData(Completed.DirectFadeOut, true, true, true, false, false)]
     [InlineData(Completed.ShowTextThenFadeOut, false, false, true, true, false)]
     [InlineData(Completed.ShowButtons, false, false, false, true, true)]
-    public void Each_completed_variant_continues_by_itself_or_waits_for_its_buttons(Completed variant, bool atOnce, bool early, bool later, bool text, bool buttons)
+    public void EachCompletedVariantContinuesByItselfOrWaitsForItsButtons(Completed variant, bool atOnce, bool early, bool later, bool text, bool buttons)
     {
         Answer(true);
         UI.LevelCompleteMenuType = variant;
@@ -47,7 +47,7 @@ public sealed class LevelEndFlowTests : FlowTest
     [InlineData("restart", false, "restart", "", "open open")]
     [InlineData("next", true, "next", "positive", "locked locked")]
     [InlineData("next", false, "next", "", "open open")]
-    public void The_completed_buttons_lock_each_other_only_when_the_host_accepts(string button, bool answer, string asked, string heard, string locks)
+    public void TheCompletedButtonsLockEachOtherOnlyWhenTheHostAccepts(string button, bool answer, string asked, string heard, string locks)
     {
         UI.LevelCompleteMenuType = Completed.ShowButtons;
         UI.Show(LevelCompletedMenu, 0f, 0f, 0f);
@@ -64,7 +64,7 @@ public sealed class LevelEndFlowTests : FlowTest
     [Theory]
     [InlineData(Failed.RestartOnly, true, false)]
     [InlineData(Failed.AllowSkip, false, true)]
-    public void The_failed_variant_switches_its_two_panels(Failed variant, bool restartOnly, bool allowSkip)
+    public void TheFailedVariantSwitchesItsTwoPanels(Failed variant, bool restartOnly, bool allowSkip)
     {
         UI.LevelFailedMenuType = variant;
 
@@ -92,7 +92,7 @@ public sealed class LevelEndFlowTests : FlowTest
 
     [Theory]
     [MemberData(nameof(Timers))]
-    public void The_countdown_empties_on_real_time_after_the_appear_animation_and_presses_continue(object? remote, float seconds)
+    public void TheCountdownEmptiesOnRealTimeAfterTheAppearAnimationAndPressesContinue(object? remote, float seconds)
     {
         if (remote is not null)
         {
@@ -120,7 +120,7 @@ public sealed class LevelEndFlowTests : FlowTest
     }
 
     [Fact]
-    public void The_countdown_stands_still_while_the_host_keeps_continue_locked()
+    public void TheCountdownStandsStillWhileTheHostKeepsContinueLocked()
     {
         UI.LevelFailedMenuType = Failed.AllowSkip;
         UI.Show(LevelFailedMenu, 0f, 0f, 0f);
@@ -140,7 +140,7 @@ public sealed class LevelEndFlowTests : FlowTest
     [Theory]
     [InlineData(false, "next")]
     [InlineData(true, "")]
-    public void A_countdown_that_runs_out_on_a_faded_continue_presses_it_without_effect(bool faded, string asked)
+    public void ACountdownThatRunsOutOnAFadedContinuePressesItWithoutEffect(bool faded, string asked)
     {
         Answer(true);
         UI.levelFailedContinueButton!.Object.GetComponent<Label>()!.Color = new Rgba(1f, 1f, 1f, faded ? 0.1f : 1f);
@@ -163,7 +163,7 @@ public sealed class LevelEndFlowTests : FlowTest
     [InlineData("restart", false, "restart next", "", false, "open open open open open")]
     [InlineData("continue", true, "next", "neutral", true, "open locked locked locked locked")]
     [InlineData("continue", false, "next next", "", false, "open open open open open")]
-    public void The_failed_buttons_lock_the_top_bar_and_stop_the_countdown_only_when_the_host_accepts(string button, bool answer, string asked, string heard, bool stopped, string locks)
+    public void TheFailedButtonsLockTheTopBarAndStopTheCountdownOnlyWhenTheHostAccepts(string button, bool answer, string asked, string heard, bool stopped, string locks)
     {
         Answer(answer);
         UI.LevelFailedMenuType = Failed.AllowSkip;
@@ -188,7 +188,7 @@ public sealed class LevelEndFlowTests : FlowTest
     [InlineData("-", true)]
     [InlineData("false", true)]
     [InlineData("true", false)]
-    public void An_accepted_continue_skips_the_next_interstitial_only_when_the_remote_flag_says_so(string remote, bool shows)
+    public void AnAcceptedContinueSkipsTheNextInterstitialOnlyWhenTheRemoteFlagSaysSo(string remote, bool shows)
     {
         if (remote != "-")
         {
@@ -208,7 +208,7 @@ public sealed class LevelEndFlowTests : FlowTest
     }
 
     [Fact]
-    public void A_failed_screen_shown_again_after_its_buttons_were_pressed_opens_them_and_runs_a_new_countdown()
+    public void AFailedScreenShownAgainAfterItsButtonsWerePressedOpensThemAndRunsANewCountdown()
     {
         Answer(true);
         UI.LevelFailedMenuType = Failed.AllowSkip;
@@ -233,7 +233,7 @@ public sealed class LevelEndFlowTests : FlowTest
     [InlineData("screen hidden and shown again", "", "open open", true)]
     [InlineData("continue pressed", "next", "locked locked", true)]
     [InlineData("restart pressed", "restart", "open locked", true)]
-    public void A_rewarded_retry_restarts_only_on_the_failed_screen_it_was_pressed_on(string meanwhile, string asked, string locks, bool interstitial)
+    public void ARewardedRetryRestartsOnlyOnTheFailedScreenItWasPressedOn(string meanwhile, string asked, string locks, bool interstitial)
     {
         Answer(true);
         ConfigureAds();
@@ -268,7 +268,7 @@ public sealed class LevelEndFlowTests : FlowTest
     }
 
     [Fact]
-    public void Without_a_rewarded_ad_the_retry_does_nothing_and_the_countdown_runs_on()
+    public void WithoutARewardedAdTheRetryDoesNothingAndTheCountdownRunsOn()
     {
         UI.LevelFailedMenuType = Failed.AllowSkip;
         UI.Show(LevelFailedMenu, 0f, 0f, 0f);
@@ -284,7 +284,7 @@ public sealed class LevelEndFlowTests : FlowTest
     [Theory]
     [InlineData("continue")]
     [InlineData("retry")]
-    public void A_button_missing_its_graphic_logs_one_error_and_does_nothing(string button)
+    public void AButtonMissingItsGraphicLogsOneErrorAndDoesNothing(string button)
     {
         Answer(true);
         ConfigureAds();
@@ -308,7 +308,7 @@ public sealed class LevelEndFlowTests : FlowTest
     /// <summary>A show of the visible screen unlocks its buttons again; its countdown, its continue and its claim run on as they were.</summary>
     [Theory]
     [MemberData(nameof(EndScreens))]
-    public void A_visible_end_screen_shown_again_unlocks_its_buttons_without_starting_its_routines_again(UIElementType screen)
+    public void AVisibleEndScreenShownAgainUnlocksItsButtonsWithoutStartingItsRoutinesAgain(UIElementType screen)
     {
         UI.LevelFailedMenuType = Failed.AllowSkip;
         UI.LevelCompleteMenuType = Completed.ShowButtons;

@@ -35,7 +35,7 @@ public sealed class MainMenuFlowTests : FlowTest
 
     [Theory]
     [MemberData(nameof(Starts))]
-    public void A_start_counts_only_on_a_shown_menu_an_unlocked_button_and_the_last_yes(bool menuShown, bool unlocked, bool[] answers, string asked, bool locked, string heard)
+    public void AStartCountsOnlyOnAShownMenuAnUnlockedButtonAndTheLastYes(bool menuShown, bool unlocked, bool[] answers, string asked, bool locked, string heard)
     {
         foreach (var answer in answers)
         {
@@ -58,7 +58,7 @@ public sealed class MainMenuFlowTests : FlowTest
     }
 
     [Fact]
-    public void Showing_the_menu_again_unlocks_its_buttons_after_an_accepted_start()
+    public void ShowingTheMenuAgainUnlocksItsButtonsAfterAnAcceptedStart()
     {
         Answer(true);
         UI.startLevelButton!.OnClick.Invoke();
@@ -70,7 +70,7 @@ public sealed class MainMenuFlowTests : FlowTest
     [Theory]
     [InlineData("gallery")]
     [InlineData("shop")]
-    public void Gallery_and_a_shop_not_yet_configured_swap_the_menus_the_second_a_quarter_second_later(string button)
+    public void GalleryAndAShopNotYetConfiguredSwapTheMenusTheSecondAQuarterSecondLater(string button)
     {
         var menu = button == "gallery" ? GalleryMenu : ShopMenu;
         var shown = new List<UIElementType>();
@@ -90,7 +90,7 @@ public sealed class MainMenuFlowTests : FlowTest
     }
 
     [Fact]
-    public void A_shop_with_its_own_scene_remembers_this_scene_and_fades_to_it()
+    public void AShopWithItsOwnSceneRemembersThisSceneAndFadesToIt()
     {
         SceneFlow.SetBuildList(new SceneDefinition("Level", () => { }), new SceneDefinition("Shop", () => { }));
         TalloTemplate.Shop!.SetConfiguration(DataAsset.Create<ShopConfiguration>(c => c.m_shopScene = "Shop"));
@@ -108,7 +108,7 @@ public sealed class MainMenuFlowTests : FlowTest
     }
 
     [Fact]
-    public void A_second_settings_click_inside_the_tween_turns_the_panel_back_from_where_it_stands()
+    public void ASecondSettingsClickInsideTheTweenTurnsThePanelBackFromWhereItStands()
     {
         var panel = UI.settingsPanel!.Transform;
         UI.settingsButton!.OnClick.Invoke();
@@ -126,7 +126,7 @@ public sealed class MainMenuFlowTests : FlowTest
     }
 
     [Fact]
-    public void Showing_the_menu_while_the_panel_opens_leaves_it_closed_with_its_flag()
+    public void ShowingTheMenuWhileThePanelOpensLeavesItClosedWithItsFlag()
     {
         UI.settingsButton!.OnClick.Invoke();
         Wait(0.1f);
@@ -149,7 +149,7 @@ public sealed class MainMenuFlowTests : FlowTest
 
     [Theory]
     [MemberData(nameof(Switches))]
-    public void Each_switch_flips_tints_its_icon_clicks_and_is_kept_for_the_next_start(string which, bool startsOn, string heard)
+    public void EachSwitchFlipsTintsItsIconClicksAndIsKeptForTheNextStart(string which, bool startsOn, string heard)
     {
         var vibration = which == "vibration";
         HapticFeedback.Enabled = startsOn;

@@ -20,7 +20,7 @@ public sealed class NextUnlockTests : FlowTest
     private bool NextLocked => !UI.levelCompletedNextLevelButton!.Interactable;
 
     [Fact]
-    public void Half_way_the_bar_shows_its_share_waits_a_second_then_fills_one_step_in_about_1_65_seconds()
+    public void HalfWayTheBarShowsItsShareWaitsASecondThenFillsOneStepInAbout165Seconds()
     {
         UI.PlayNextUnlockAnimation(2, 4);
 
@@ -45,7 +45,7 @@ public sealed class NextUnlockTests : FlowTest
     [InlineData(3, 1f + 1.7f)]
     [InlineData(4, 0f)]
     [InlineData(6, 0f)]
-    public void The_step_that_completes_the_interval_unlocks_celebrates_and_offers_the_equip(int current, float seconds)
+    public void TheStepThatCompletesTheIntervalUnlocksCelebratesAndOffersTheEquip(int current, float seconds)
     {
         UI.PlayNextUnlockAnimation(current, 4);
         Wait(seconds + 0.02f);
@@ -62,7 +62,7 @@ public sealed class NextUnlockTests : FlowTest
     }
 
     [Fact]
-    public void A_fill_that_ends_inside_its_own_start_leaves_the_panel_ready_for_the_next_step()
+    public void AFillThatEndsInsideItsOwnStartLeavesThePanelReadyForTheNextStep()
     {
         UI.PlayNextUnlockAnimation(4, 4);
         var first = UI.nextUnlock;
@@ -81,7 +81,7 @@ public sealed class NextUnlockTests : FlowTest
     }
 
     [Fact]
-    public void A_second_call_while_a_fill_runs_makes_no_second_step()
+    public void ASecondCallWhileAFillRunsMakesNoSecondStep()
     {
         UI.PlayNextUnlockAnimation(0, 4);
         UI.PlayNextUnlockAnimation(1, 4);
@@ -92,7 +92,7 @@ public sealed class NextUnlockTests : FlowTest
     }
 
     [Fact]
-    public void The_fill_stands_still_while_the_time_scale_is_zero()
+    public void TheFillStandsStillWhileTheTimeScaleIsZero()
     {
         Time.TimeScale = 0f;
         UI.PlayNextUnlockAnimation(2, 4);
@@ -105,7 +105,7 @@ public sealed class NextUnlockTests : FlowTest
     }
 
     [Fact]
-    public void With_every_item_unlocked_the_panel_hides_and_the_next_button_is_left_as_it_was()
+    public void WithEveryItemUnlockedThePanelHidesAndTheNextButtonIsLeftAsItWas()
     {
         var shop = TalloTemplate.Shop!;
         UI.PlayNextUnlockAnimation(3, 4);
@@ -123,7 +123,7 @@ public sealed class NextUnlockTests : FlowTest
     }
 
     [Fact]
-    public void Equip_wears_the_unlocked_item_once_and_does_nothing_before_any_step()
+    public void EquipWearsTheUnlockedItemOnceAndDoesNothingBeforeAnyStep()
     {
         var equip = UI.nextUnlockEquipButton!;
         Quiet();

@@ -21,7 +21,7 @@ public sealed class TopBarFlowTests : FlowTest
     [InlineData(false, "restart", "", false)]
     [InlineData(true, "skip", "positive", true)]
     [InlineData(false, "skip", "", false)]
-    public void A_top_click_locks_both_buttons_only_when_the_host_accepts(bool answer, string button, string heard, bool locked)
+    public void ATopClickLocksBothButtonsOnlyWhenTheHostAccepts(bool answer, string button, string heard, bool locked)
     {
         Answer(answer);
 
@@ -34,7 +34,7 @@ public sealed class TopBarFlowTests : FlowTest
     }
 
     [Fact]
-    public void A_restart_inside_two_seconds_of_a_skip_is_refused_and_both_unlock_two_real_seconds_after_the_skip()
+    public void ARestartInsideTwoSecondsOfASkipIsRefusedAndBothUnlockTwoRealSecondsAfterTheSkip()
     {
         Answer(true);
         Platform.Frame.Time.TimeScale = 0f;
@@ -50,7 +50,7 @@ public sealed class TopBarFlowTests : FlowTest
     }
 
     [Fact]
-    public void An_accepted_restart_keeps_both_locked_until_the_bar_is_shown_again()
+    public void AnAcceptedRestartKeepsBothLockedUntilTheBarIsShownAgain()
     {
         Answer(true);
         UI.topRestartLevelButton!.OnClick.Invoke();
@@ -66,7 +66,7 @@ public sealed class TopBarFlowTests : FlowTest
     [Theory]
     [InlineData("completed screen")]
     [InlineData("failed restart")]
-    public void The_unlock_after_a_skip_leaves_alone_a_lock_that_a_later_flow_set(string later)
+    public void TheUnlockAfterASkipLeavesAloneALockThatALaterFlowSet(string later)
     {
         Answer(true);
         UI.topSkipLevelButton!.OnClick.Invoke();

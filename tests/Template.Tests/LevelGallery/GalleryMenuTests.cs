@@ -49,7 +49,7 @@ public sealed class GalleryMenuTests : ShellTest
     [InlineData(new int[0], new[] { "Score: 0%", "LScore: -", "LScore: -", "LScore: -", "LScore: -", "LScore: -" })]
     [InlineData(new[] { 80, 35 }, new[] { "Score: 80%", "Score: 35%", "Score: 0%", "LScore: -", "LScore: -", "LScore: -" })]
     [InlineData(new[] { 80, -1, 100 }, new[] { "Score: 80%", "Score: 0%", "Score: 100%", "Score: 0%", "LScore: -", "LScore: -" })]
-    public void The_first_opening_builds_one_item_per_level_unlocking_the_one_after_each_pass(int[] bests, string[] expected)
+    public void TheFirstOpeningBuildsOneItemPerLevelUnlockingTheOneAfterEachPass(int[] bests, string[] expected)
     {
         var stored = new Record();
         for (var i = 0; i < bests.Length; i++)
@@ -78,7 +78,7 @@ public sealed class GalleryMenuTests : ShellTest
     }
 
     [Fact]
-    public void The_first_opening_puts_the_highlight_on_the_active_level_in_its_laid_out_place()
+    public void TheFirstOpeningPutsTheHighlightOnTheActiveLevelInItsLaidOutPlace()
     {
         Record.Save(GalleryModule.SavePath, new Record { activeLevelID = "L2", activeLevelIndex = 2 });
         var rig = new GalleryRig();
@@ -94,7 +94,7 @@ public sealed class GalleryMenuTests : ShellTest
     }
 
     [Fact]
-    public void Every_opening_marks_and_selects_the_active_level_and_a_second_one_builds_nothing()
+    public void EveryOpeningMarksAndSelectsTheActiveLevelAndASecondOneBuildsNothing()
     {
         var rig = new GalleryRig();
         rig.Module.SetConfiguration(GalleryRig.Levels(4));
@@ -115,7 +115,7 @@ public sealed class GalleryMenuTests : ShellTest
     }
 
     [Fact]
-    public void A_new_configuration_destroys_the_items_and_the_next_opening_builds_its_own()
+    public void ANewConfigurationDestroysTheItemsAndTheNextOpeningBuildsItsOwn()
     {
         var rig = new GalleryRig();
         rig.Module.SetConfiguration(GalleryRig.Levels(3));
@@ -131,7 +131,7 @@ public sealed class GalleryMenuTests : ShellTest
     }
 
     [Fact]
-    public void A_score_shows_on_a_built_menu_at_once_and_unlocks_the_next_level_only_if_locked()
+    public void AScoreShowsOnABuiltMenuAtOnceAndUnlocksTheNextLevelOnlyIfLocked()
     {
         var rig = new GalleryRig();
         rig.Module.SetConfiguration(GalleryRig.Levels(4));
@@ -166,7 +166,7 @@ public sealed class GalleryMenuTests : ShellTest
     [InlineData(Press.UnlockedWithoutCallback, 0, true, null, false)]
     [InlineData(Press.Accepted, 1, false, "positive", false)]
     [InlineData(Press.Refused, 1, true, "negative", true)]
-    public void Play_asks_the_host_only_for_an_unlocked_level(Press press, int asked, bool interactable, string? click, bool warned)
+    public void PlayAsksTheHostOnlyForAnUnlockedLevel(Press press, int asked, bool interactable, string? click, bool warned)
     {
         var g = hubGallery.Module;
         g.SetConfiguration(GalleryRig.Levels(3));
@@ -206,7 +206,7 @@ public sealed class GalleryMenuTests : ShellTest
     }
 
     [Fact]
-    public void Clicking_an_item_selects_it_even_when_locked_with_the_neutral_click()
+    public void ClickingAnItemSelectsItEvenWhenLockedWithTheNeutralClick()
     {
         var g = hubGallery.Module;
         g.SetConfiguration(GalleryRig.Levels(3));
@@ -219,7 +219,7 @@ public sealed class GalleryMenuTests : ShellTest
     }
 
     [Fact]
-    public void The_menu_opened_by_the_UI_module_closes_back_to_the_main_menu_and_only_while_shown()
+    public void TheMenuOpenedByTheUIModuleClosesBackToTheMainMenuAndOnlyWhileShown()
     {
         var g = hubGallery.Module;
         g.SetConfiguration(GalleryRig.Levels(3));
@@ -241,7 +241,7 @@ public sealed class GalleryMenuTests : ShellTest
     }
 
     [Fact]
-    public void Showing_the_visible_menu_again_through_the_UI_module_opens_it_again()
+    public void ShowingTheVisibleMenuAgainThroughTheUIModuleOpensItAgain()
     {
         var g = hubGallery.Module;
         g.SetConfiguration(GalleryRig.Levels(3));
@@ -258,7 +258,7 @@ public sealed class GalleryMenuTests : ShellTest
     }
 
     [Fact]
-    public void Opening_without_a_configuration_logs_and_goes_straight_back_to_the_main_menu()
+    public void OpeningWithoutAConfigurationLogsAndGoesStraightBackToTheMainMenu()
     {
         ui.Module.Show(GalleryMenu, 0f, 0f, 0f);
         Host.Step();

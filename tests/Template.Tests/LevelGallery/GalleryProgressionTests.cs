@@ -35,7 +35,7 @@ public sealed class GalleryProgressionTests : ShellTest
     }
 
     [Fact]
-    public void A_save_while_the_data_folder_is_gone_is_logged_and_the_progress_goes_on_in_memory()
+    public void ASaveWhileTheDataFolderIsGoneIsLoggedAndTheProgressGoesOnInMemory()
     {
         var g = Gallery();
         g.SetConfiguration(GalleryRig.Levels(6, 3));
@@ -53,7 +53,7 @@ public sealed class GalleryProgressionTests : ShellTest
     }
 
     [Fact]
-    public void The_played_level_count_stays_at_the_largest_rather_than_turning_negative()
+    public void ThePlayedLevelCountStaysAtTheLargestRatherThanTurningNegative()
     {
         var g = Gallery(new Record { totalPlayedLevelCount = int.MaxValue - 1 });
         g.SetConfiguration(GalleryRig.Levels(3, 1));
@@ -71,7 +71,7 @@ public sealed class GalleryProgressionTests : ShellTest
     [InlineData(0, "0:0/0 1:0/1 2:0/2 3:0/3 4:0/4 5:0/5")]
     [InlineData(1, "0:0/0 1:0/1 2:0/2 3:0/3 4:0/4 5:0/5")]
     [InlineData(4, "0:0/0 1:1/0 2:2/0 3:3/0 4:0/1 5:1/1")]
-    public void In_order_each_increment_moves_one_level_and_counts_checkpoints_into_stages(int perStage, string expected)
+    public void InOrderEachIncrementMovesOneLevelAndCountsCheckpointsIntoStages(int perStage, string expected)
     {
         var g = Gallery();
         g.SetConfiguration(GalleryRig.Levels(6, perStage));
@@ -90,7 +90,7 @@ public sealed class GalleryProgressionTests : ShellTest
     }
 
     [Fact]
-    public void The_last_level_wraps_to_the_first_and_the_read_outs_follow_the_counters()
+    public void TheLastLevelWrapsToTheFirstAndTheReadOutsFollowTheCounters()
     {
         var g = Gallery(new Record { activeLevelID = "L5", activeLevelIndex = 5, stage = 1, checkpoint = 1 });
         g.SetConfiguration(GalleryRig.Levels(6, 3));
@@ -114,7 +114,7 @@ public sealed class GalleryProgressionTests : ShellTest
     [InlineData("gone", 3, 3)]
     [InlineData("gone", 17, 5)]
     [InlineData(null, -2, 0)]
-    public void The_active_level_is_found_by_ID_else_by_the_stored_index_brought_into_range(string? id, int index, int expected)
+    public void TheActiveLevelIsFoundByIDElseByTheStoredIndexBroughtIntoRange(string? id, int index, int expected)
     {
         var g = Gallery(new Record { activeLevelID = id, activeLevelIndex = index });
 
@@ -125,7 +125,7 @@ public sealed class GalleryProgressionTests : ShellTest
     }
 
     [Fact]
-    public void Without_a_configuration_the_active_level_reads_0_and_setting_it_does_nothing()
+    public void WithoutAConfigurationTheActiveLevelReads0AndSettingItDoesNothing()
     {
         var g = Gallery(new Record { activeLevelIndex = 4 });
 
@@ -142,7 +142,7 @@ public sealed class GalleryProgressionTests : ShellTest
     [InlineData(1)]
     [InlineData(7)]
     [InlineData(2024)]
-    public void Random_order_with_bonus_levels_draws_from_the_right_levels_and_never_repeats_one(int seed)
+    public void RandomOrderWithBonusLevelsDrawsFromTheRightLevelsAndNeverRepeatsOne(int seed)
     {
         GameRandom.SeedShared(seed);
         var g = Gallery(Passed(9));
@@ -166,7 +166,7 @@ public sealed class GalleryProgressionTests : ShellTest
     }
 
     [Fact]
-    public void Random_order_without_bonus_levels_draws_any_other_level()
+    public void RandomOrderWithoutBonusLevelsDrawsAnyOtherLevel()
     {
         GameRandom.SeedShared(5);
         var g = Gallery(Passed(4, activeIndex: 2));
@@ -194,7 +194,7 @@ public sealed class GalleryProgressionTests : ShellTest
     [InlineData(2, 3, true, 1, null, "1 1 1")]
     // Bonus levels asked for without a stage length draw as if there were none.
     [InlineData(2, 0, true, 0, null, "1 0 1")]
-    public void A_random_draw_with_no_other_level_to_pick_plays_the_active_level_again(int levels, int perStage, bool bonus, int active, string? setLevel, string expected)
+    public void ARandomDrawWithNoOtherLevelToPickPlaysTheActiveLevelAgain(int levels, int perStage, bool bonus, int active, string? setLevel, string expected)
     {
         GameRandom.SeedShared(3);
         var g = Gallery(Passed(levels, active));
@@ -215,7 +215,7 @@ public sealed class GalleryProgressionTests : ShellTest
     }
 
     [Fact]
-    public void The_first_pass_of_the_last_unpassed_level_switches_random_order_on()
+    public void TheFirstPassOfTheLastUnpassedLevelSwitchesRandomOrderOn()
     {
         GameRandom.SeedShared(11);
         var g = Gallery(Passed(2));
@@ -246,7 +246,7 @@ public sealed class GalleryProgressionTests : ShellTest
     [InlineData(60, 60, 60, false)]
     [InlineData(60, 10, 60, false)]
     [InlineData(60, -1, 60, false)]
-    public void A_score_is_stored_on_a_first_pass_and_only_raised_after_and_never_below_0(int? best, int score, int expected, bool written)
+    public void AScoreIsStoredOnAFirstPassAndOnlyRaisedAfterAndNeverBelow0(int? best, int score, int expected, bool written)
     {
         var stored = best is { } b ? new Record { passedLevels = ["L1"], highscores = [b] } : new Record();
         var g = Gallery(stored);
@@ -265,7 +265,7 @@ public sealed class GalleryProgressionTests : ShellTest
     }
 
     [Fact]
-    public void An_ID_outside_the_configuration_is_stored_and_counted_like_any_first_pass()
+    public void AnIDOutsideTheConfigurationIsStoredAndCountedLikeAnyFirstPass()
     {
         var g = Gallery();
         g.SetConfiguration(GalleryRig.Levels(2));
@@ -280,7 +280,7 @@ public sealed class GalleryProgressionTests : ShellTest
     }
 
     [Fact]
-    public void Unlocking_all_rewrites_the_file_and_a_reset_starts_fresh_keeping_random_order()
+    public void UnlockingAllRewritesTheFileAndAResetStartsFreshKeepingRandomOrder()
     {
         GameRandom.SeedShared(2);
         var g = Gallery(Passed(1));
@@ -305,7 +305,7 @@ public sealed class GalleryProgressionTests : ShellTest
     }
 
     [Fact]
-    public void A_pass_under_the_empty_ID_and_one_stored_without_an_ID_survive_a_restart()
+    public void APassUnderTheEmptyIDAndOneStoredWithoutAnIDSurviveARestart()
     {
         var g = Gallery(new Record { passedLevels = ["L0", null!], highscores = [50, 20] });
         g.SetConfiguration(GalleryRig.Levels(3));
@@ -321,7 +321,7 @@ public sealed class GalleryProgressionTests : ShellTest
     }
 
     [Fact]
-    public void A_configuration_made_from_fewer_icons_than_IDs_says_so_and_keeps_every_level()
+    public void AConfigurationMadeFromFewerIconsThanIDsSaysSoAndKeepsEveryLevel()
     {
         var icon = new Platform.Ui.Sprite(Platform.Rendering.Textures.White(), "icon");
 

@@ -35,7 +35,7 @@ public sealed class ClickFlowTests : ShellTest
 
     [Theory]
     [MemberData(nameof(Starts))]
-    public void A_start_click_counts_only_when_the_last_listener_says_yes_and_then_locks_the_menu(string answers, bool menuShown, bool accepted)
+    public void AStartClickCountsOnlyWhenTheLastListenerSaysYesAndThenLocksTheMenu(string answers, bool menuShown, bool accepted)
     {
         var asked = new List<string>();
         foreach (var answer in answers.Split(' ', StringSplitOptions.RemoveEmptyEntries))
@@ -61,7 +61,7 @@ public sealed class ClickFlowTests : ShellTest
     }
 
     [Fact]
-    public void An_accepted_skip_locks_the_top_bar_for_two_seconds_of_real_time()
+    public void AnAcceptedSkipLocksTheTopBarForTwoSecondsOfRealTime()
     {
         var restarts = 0;
         UI.SkipLevelButtonClicked += static () => true;
@@ -80,7 +80,7 @@ public sealed class ClickFlowTests : ShellTest
     }
 
     [Fact]
-    public void The_vibration_switch_flips_the_haptics_flag_and_dims_its_icon_on_all_four_channels()
+    public void TheVibrationSwitchFlipsTheHapticsFlagAndDimsItsIconOnAllFourChannels()
     {
         HapticFeedback.Enabled = true;
         var rigged = new ModuleRig(Hub, static m =>

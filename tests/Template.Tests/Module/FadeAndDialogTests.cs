@@ -32,7 +32,7 @@ public sealed class FadeAndDialogTests : ShellTest
 
     [Theory]
     [MemberData(nameof(FadeRoutines))]
-    public void The_fade_routines_always_fade_in_a_quarter_second_and_wait_as_long_as_asked(string which, float argument, float alpha, float ends)
+    public void TheFadeRoutinesAlwaysFadeInAQuarterSecondAndWaitAsLongAsAsked(string which, float argument, float alpha, float ends)
     {
         if (which == "in")
         {
@@ -50,7 +50,7 @@ public sealed class FadeAndDialogTests : ShellTest
     }
 
     [Fact]
-    public void Fading_to_a_scene_closes_the_level_loads_the_scene_behind_the_overlay_and_fades_back()
+    public void FadingToASceneClosesTheLevelLoadsTheSceneBehindTheOverlayAndFadesBack()
     {
         var closed = 0;
         SceneFlow.SetBuildList(new SceneDefinition("first", static () => { }), new SceneDefinition("second", static () => { }));
@@ -75,7 +75,7 @@ public sealed class FadeAndDialogTests : ShellTest
     }
 
     [Fact]
-    public void An_answer_runs_after_the_dialog_forgot_both_answers_and_may_ask_again()
+    public void AnAnswerRunsAfterTheDialogForgotBothAnswersAndMayAskAgain()
     {
         var answers = new List<string>();
         UI.ShowDialog("Restart?", () =>

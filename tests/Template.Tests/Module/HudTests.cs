@@ -26,7 +26,7 @@ public sealed class HudTests : ShellTest
     [Theory]
     [InlineData(true, 1.25f)]
     [InlineData(false, 1f)]
-    public void The_same_total_twice_pulses_a_shown_counter_once_there_and_back_and_writes_both_labels(bool shown, float peak)
+    public void TheSameTotalTwicePulsesAShownCounterOnceThereAndBackAndWritesBothLabels(bool shown, float peak)
     {
         if (shown)
         {
@@ -53,7 +53,7 @@ public sealed class HudTests : ShellTest
     [InlineData(null, -3, 0)]
     [InlineData(10L, -25, 0)]
     [InlineData(10L, 7, 17)]
-    public void A_credit_counts_from_the_shown_total_or_from_zero_and_never_below_zero(long? before, int credit, long after)
+    public void ACreditCountsFromTheShownTotalOrFromZeroAndNeverBelowZero(long? before, int credit, long after)
     {
         if (before is { } total)
         {
@@ -78,7 +78,7 @@ public sealed class HudTests : ShellTest
 
     [Theory]
     [MemberData(nameof(Rewards))]
-    public void A_reward_is_shared_among_its_coins_the_last_carrying_the_rest_and_no_coins_credit_at_once(int spawned, int gained, int[] carried)
+    public void ARewardIsSharedAmongItsCoinsTheLastCarryingTheRestAndNoCoinsCreditAtOnce(int spawned, int gained, int[] carried)
     {
         UI.SetTotalCoins(100, false);
 
@@ -100,7 +100,7 @@ public sealed class HudTests : ShellTest
     }
 
     [Fact]
-    public void A_huge_coin_count_flies_at_most_the_cap_and_still_credits_all()
+    public void AHugeCoinCountFliesAtMostTheCapAndStillCreditsAll()
     {
         UI.SetTotalCoins(0, false);
 
@@ -112,7 +112,7 @@ public sealed class HudTests : ShellTest
     }
 
     [Fact]
-    public void A_coin_after_one_that_lands_in_its_own_first_step_still_flies_and_credits()
+    public void ACoinAfterOneThatLandsInItsOwnFirstStepStillFliesAndCredits()
     {
         // A seed whose first coin is faster than the second, and a frame just long enough for
         // the first to land in the step that launches it while the second has to fly. The draws
@@ -150,7 +150,7 @@ public sealed class HudTests : ShellTest
     [Theory]
     [InlineData(1f, 1f)]
     [InlineData(0.78f, 1.28f)]
-    public void A_flight_lasts_one_second_of_real_time_over_its_speed(float speed, float seconds)
+    public void AFlightLastsOneSecondOfRealTimeOverItsSpeed(float speed, float seconds)
     {
         UI.SetTotalCoins(0, false);
         Platform.Frame.Time.TimeScale = 0f;
@@ -182,7 +182,7 @@ public sealed class HudTests : ShellTest
 
     [Theory]
     [MemberData(nameof(Progress))]
-    public void The_stage_bar_fills_to_its_checkpoint_held_to_the_bar(int stage, int checkpoint, bool immediately, string atOnce, string later, string texts)
+    public void TheStageBarFillsToItsCheckpointHeldToTheBar(int stage, int checkpoint, bool immediately, string atOnce, string later, string texts)
     {
         UI.SetProgress(stage, checkpoint, immediately);
         Assert.Equal(atOnce, rig.Slots);
@@ -194,7 +194,7 @@ public sealed class HudTests : ShellTest
     }
 
     [Fact]
-    public void A_newer_progress_is_not_overwritten_by_the_older_stages_delayed_texts()
+    public void ANewerProgressIsNotOverwrittenByTheOlderStagesDelayedTexts()
     {
         UI.SetProgress(4, 0, false);
         Wait(0.5f);
@@ -206,7 +206,7 @@ public sealed class HudTests : ShellTest
     }
 
     [Fact]
-    public void An_empty_bar_takes_any_progress_quietly()
+    public void AnEmptyBarTakesAnyProgressQuietly()
     {
         UI.progressbarSlots = [];
 
@@ -222,7 +222,7 @@ public sealed class HudTests : ShellTest
     [InlineData(4, 0, true, "4 5", "4 5")]
     [InlineData(4, 2, false, "4 5", "4 5")]
     [InlineData(4, 0, false, "", "4 5")]
-    public void An_empty_bar_still_writes_the_stage_numbers(int stage, int checkpoint, bool immediately, string atOnce, string later)
+    public void AnEmptyBarStillWritesTheStageNumbers(int stage, int checkpoint, bool immediately, string atOnce, string later)
     {
         UI.progressbarSlots = [];
         var before = $"{UI.currentStageText!.Text} {UI.nextStageText!.Text}";
@@ -235,7 +235,7 @@ public sealed class HudTests : ShellTest
     }
 
     [Fact]
-    public void The_celebration_stacks_its_camera_once_and_switches_off_when_its_particles_stop()
+    public void TheCelebrationStacksItsCameraOnceAndSwitchesOffWhenItsParticlesStop()
     {
         var root = UI.celebrationParticlesRoot!;
         var camera = root.GetComponent<Platform.Rendering.Camera>()!;
@@ -252,7 +252,7 @@ public sealed class HudTests : ShellTest
     }
 
     [Fact]
-    public void Without_a_main_camera_the_celebration_does_nothing()
+    public void WithoutAMainCameraTheCelebrationDoesNothing()
     {
         rig.MainCamera.Object.SetActive(false);
 

@@ -28,7 +28,7 @@ public sealed class UIModuleVisibilityTests : ShellTest
     private UIModule UI => rig.Module;
 
     [Fact]
-    public void Elements_without_a_handler_are_dropped_the_last_filling_the_gap_and_a_later_key_wins()
+    public void ElementsWithoutAHandlerAreDroppedTheLastFillingTheGapAndALaterKeyWins()
     {
         var canvas = Canvas.Create("Other");
         var b = new ElementPiece("group", canvas, "B").Element;
@@ -57,7 +57,7 @@ public sealed class UIModuleVisibilityTests : ShellTest
     }
 
     [Fact]
-    public void A_key_without_an_element_changes_nothing_and_its_tutorial_height_is_left_alone()
+    public void AKeyWithoutAnElementChangesNothingAndItsTutorialHeightIsLeftAlone()
     {
         UI.Show(GalleryMenu, 0f, 0f, 1f);
         UI.Hide(GalleryMenu, 0f, 0f);
@@ -91,7 +91,7 @@ public sealed class UIModuleVisibilityTests : ShellTest
 
     [Theory]
     [MemberData(nameof(Schedules))]
-    public void Scheduled_shows_and_hides_act_after_their_delay_unless_a_later_request_for_the_element_came(string script, float end, bool visible)
+    public void ScheduledShowsAndHidesActAfterTheirDelayUnlessALaterRequestForTheElementCame(string script, float end, bool visible)
     {
         var now = 0f;
         foreach (var step in script.Split(';', StringSplitOptions.TrimEntries))
@@ -117,7 +117,7 @@ public sealed class UIModuleVisibilityTests : ShellTest
     }
 
     [Fact]
-    public void A_scheduled_show_on_a_module_that_is_gone_is_dropped()
+    public void AScheduledShowOnAModuleThatIsGoneIsDropped()
     {
         UI.Show(Dialog, 0f, 0.5f, 0f);
         SceneObject.Destroy(UI.Object);
@@ -128,7 +128,7 @@ public sealed class UIModuleVisibilityTests : ShellTest
     }
 
     [Fact]
-    public void A_delayed_shop_menu_waits_then_opens_and_every_show_sends_its_event()
+    public void ADelayedShopMenuWaitsThenOpensAndEveryShowSendsItsEvent()
     {
         UI.Show(ShopMenu, -0.25f, 0.25f, 0f);
         Wait(0.2f);
@@ -148,7 +148,7 @@ public sealed class UIModuleVisibilityTests : ShellTest
     }
 
     [Fact]
-    public void Showing_the_visible_main_menu_again_unlocks_its_buttons_and_shuts_the_settings_without_restarting_its_fade()
+    public void ShowingTheVisibleMainMenuAgainUnlocksItsButtonsAndShutsTheSettingsWithoutRestartingItsFade()
     {
         UI.Show(MainMenu, -0.25f, 0f, 0f);
         Wait(0.5f);
@@ -177,7 +177,7 @@ public sealed class UIModuleVisibilityTests : ShellTest
 
     [Theory]
     [MemberData(nameof(Continues))]
-    public void The_completed_screen_asks_for_the_next_level_once_per_showing_and_not_after_it_was_hidden(UIModule.LevelCompleteMenu variant, float hideAt, int asked)
+    public void TheCompletedScreenAsksForTheNextLevelOncePerShowingAndNotAfterItWasHidden(UIModule.LevelCompleteMenu variant, float hideAt, int asked)
     {
         var calls = 0;
         UI.NextLevelButtonClicked += () => ++calls > 0;
@@ -199,7 +199,7 @@ public sealed class UIModuleVisibilityTests : ShellTest
     }
 
     [Fact]
-    public void The_skip_variant_hides_the_top_bar_through_its_elements_so_showing_the_bar_brings_it_back()
+    public void TheSkipVariantHidesTheTopBarThroughItsElementsSoShowingTheBarBringsItBack()
     {
         UI.Show(TopRestartButton, 0f, 0f, 0f);
         UI.Show(TopSkipLevelButton, 0f, 0f, 0f);
@@ -227,14 +227,14 @@ public sealed class UIModuleVisibilityTests : ShellTest
     [InlineData(2.5f, 2.5f, false)]
     [InlineData(25f, 25f, false)]
     [InlineData(0.01f, 0.01f, false)]
-    public void A_remote_stick_speed_that_is_no_speed_takes_the_default_and_any_other_stays(float remote, float speed, bool refused)
+    public void ARemoteStickSpeedThatIsNoSpeedTakesTheDefaultAndAnyOtherStays(float remote, float speed, bool refused)
     {
         Assert.Equal(speed, UIModule.StickSpeed(remote));
         Assert.Equal(refused, Log.Lines.Any(l => l.Text.Contains(UIModule.BONUS_STICK_SPEED_KEY, StringComparison.Ordinal)));
     }
 
     [Fact]
-    public void Hiding_everything_hides_the_hud_and_the_menus_and_a_hidden_dialog_keeps_its_answers()
+    public void HidingEverythingHidesTheHudAndTheMenusAndAHiddenDialogKeepsItsAnswers()
     {
         UI.Show(TotalCoinsText, 0f, 0f, 0f);
         UI.Show(MainMenu, 0f, 0f, 0f);

@@ -42,7 +42,7 @@ public sealed class SaveFileDamageTests : Platform.Tests.RuntimeTest
 
     [Theory]
     [MemberData(nameof(ShopDamage))]
-    public void A_damaged_shop_file_is_logged_kept_aside_and_gives_a_fresh_record(string name)
+    public void ADamagedShopFileIsLoggedKeptAsideAndGivesAFreshRecord(string name)
     {
         var path = DataFolder.FilePath(Shop.FileName);
         var bytes = ShopFiles[name]();
@@ -61,7 +61,7 @@ public sealed class SaveFileDamageTests : Platform.Tests.RuntimeTest
 
     [Theory]
     [MemberData(nameof(GalleryDamage))]
-    public void A_damaged_gallery_file_is_logged_kept_aside_and_gives_a_fresh_record(string name)
+    public void ADamagedGalleryFileIsLoggedKeptAsideAndGivesAFreshRecord(string name)
     {
         var path = DataFolder.FilePath(Gallery.FileName);
         var bytes = GalleryFiles[name]();
@@ -74,7 +74,7 @@ public sealed class SaveFileDamageTests : Platform.Tests.RuntimeTest
     }
 
     [Fact]
-    public void Every_truncation_of_a_valid_file_gives_a_logged_fresh_record()
+    public void EveryTruncationOfAValidFileGivesALoggedFreshRecord()
     {
         var path = DataFolder.FilePath(Gallery.FileName);
         var valid = SaveFile.Encode(
@@ -123,7 +123,7 @@ public sealed class SaveFileDamageTests : Platform.Tests.RuntimeTest
 
     [Theory]
     [MemberData(nameof(UnfitFiles))]
-    public void A_save_file_that_is_not_a_regular_file_is_not_read_and_is_kept_aside(string fileName, string kind)
+    public void ASaveFileThatIsNotARegularFileIsNotReadAndIsKeptAside(string fileName, string kind)
     {
         var path = DataFolder.FilePath(fileName);
         Platform.Tests.Storage.SpecialFiles.Make(kind, path);

@@ -10,7 +10,7 @@ namespace Template.Tests.Save;
 public sealed class SaveFileFormatTests : Platform.Tests.RuntimeTest
 {
     [Fact]
-    public void A_fresh_gallery_record_is_written_as_the_hand_worked_bytes_and_reads_back_fresh()
+    public void AFreshGalleryRecordIsWrittenAsTheHandWorkedBytesAndReadsBackFresh()
     {
         var path = DataFolder.FilePath(Gallery.FileName);
         Gallery.Save(path, new Gallery());
@@ -21,7 +21,7 @@ public sealed class SaveFileFormatTests : Platform.Tests.RuntimeTest
     }
 
     [Fact]
-    public void A_fresh_shop_record_stores_its_shared_empty_array_once_and_its_second_list_by_class_id()
+    public void AFreshShopRecordStoresItsSharedEmptyArrayOnceAndItsSecondListByClassId()
     {
         var path = DataFolder.FilePath(Shop.FileName);
         Shop.Save(path, new Shop());
@@ -68,7 +68,7 @@ public sealed class SaveFileFormatTests : Platform.Tests.RuntimeTest
 
     [Theory]
     [MemberData(nameof(PlayedFixtures))]
-    public void A_record_with_entries_is_written_as_the_hand_worked_bytes_and_the_hand_worked_file_reads_as_that_record(string fixture)
+    public void ARecordWithEntriesIsWrittenAsTheHandWorkedBytesAndTheHandWorkedFileReadsAsThatRecord(string fixture)
     {
         var (encode, expected, load) = PlayedCases[fixture];
         var bytes = HexFixture.Read(fixture);
@@ -81,7 +81,7 @@ public sealed class SaveFileFormatTests : Platform.Tests.RuntimeTest
     }
 
     [Fact]
-    public void A_first_start_reads_fresh_records_silently_and_writes_no_file()
+    public void AFirstStartReadsFreshRecordsSilentlyAndWritesNoFile()
     {
         Assert.Equal(SaveRecords.Describe(new Gallery()), SaveRecords.Describe(Gallery.Load(DataFolder.FilePath(Gallery.FileName))));
         Assert.Equal(SaveRecords.Describe(new Shop()), SaveRecords.Describe(Shop.Load(DataFolder.FilePath(Shop.FileName))));
@@ -91,7 +91,7 @@ public sealed class SaveFileFormatTests : Platform.Tests.RuntimeTest
     }
 
     [Fact]
-    public void Lists_stored_as_none_read_as_empty_lists()
+    public void ListsStoredAsNoneReadAsEmptyLists()
     {
         var path = DataFolder.FilePath(Gallery.FileName);
         Gallery.Save(path, new Gallery { passedLevels = null!, highscores = null!, stage = 4 });
@@ -103,7 +103,7 @@ public sealed class SaveFileFormatTests : Platform.Tests.RuntimeTest
     }
 
     [Fact]
-    public void Deleting_a_save_file_leads_to_a_fresh_record_and_a_missing_file_is_no_error()
+    public void DeletingASaveFileLeadsToAFreshRecordAndAMissingFileIsNoError()
     {
         var path = DataFolder.FilePath(Shop.FileName);
         Shop.Save(path, new Shop { coins = 300 });
@@ -117,7 +117,7 @@ public sealed class SaveFileFormatTests : Platform.Tests.RuntimeTest
     }
 
     [Fact]
-    public void A_text_met_again_is_a_reference_to_its_first_copy_and_trailing_capacity_is_one_null_run()
+    public void ATextMetAgainIsAReferenceToItsFirstCopyAndTrailingCapacityIsOneNullRun()
     {
         var record = new Gallery
         {
@@ -143,7 +143,7 @@ public sealed class SaveFileFormatTests : Platform.Tests.RuntimeTest
     [InlineData(256, new[] { "hat" }, """11 05000000 00010000  06 07000000 03 "hat"  0D FF""")]
     [InlineData(257, new[] { "hat" }, """11 05000000 01010000  06 07000000 03 "hat"  0E 00010000""")]
     [InlineData(3, new[] { "hat", null, "cap" }, """11 05000000 03000000  06 07000000 03 "hat"  0A  06 08000000 03 "cap" """)]
-    public void Empty_entries_fold_into_the_null_record_their_run_needs(int capacity, string?[] entries, string array)
+    public void EmptyEntriesFoldIntoTheNullRecordTheirRunNeeds(int capacity, string?[] entries, string array)
     {
         var record = new Shop { unlockedItems = SaveRecords.WithCapacity<string>(capacity, entries!) };
 
@@ -195,7 +195,7 @@ public sealed class SaveFileFormatTests : Platform.Tests.RuntimeTest
 
     [Theory]
     [MemberData(nameof(GalleryRecords))]
-    public void Gallery_records_read_back_as_written_and_rewrite_to_the_same_bytes(string name)
+    public void GalleryRecordsReadBackAsWrittenAndRewriteToTheSameBytes(string name)
     {
         var record = GalleryCases[name]();
         var path = DataFolder.FilePath(Gallery.FileName);
@@ -212,7 +212,7 @@ public sealed class SaveFileFormatTests : Platform.Tests.RuntimeTest
 
     [Theory]
     [MemberData(nameof(ShopRecords))]
-    public void Shop_records_read_back_as_written_and_rewrite_to_the_same_bytes(string name)
+    public void ShopRecordsReadBackAsWrittenAndRewriteToTheSameBytes(string name)
     {
         var record = ShopCases[name]();
         var path = DataFolder.FilePath(Shop.FileName);
@@ -228,7 +228,7 @@ public sealed class SaveFileFormatTests : Platform.Tests.RuntimeTest
 
     /// <summary>Whatever the record, the file the writer makes of it reads back as that record.</summary>
     [Fact]
-    public void Every_record_the_writer_writes_reads_back_as_it_was()
+    public void EveryRecordTheWriterWritesReadsBackAsItWas()
     {
         var random = new Random(31);
         string? Id() => random.Next(6) switch
@@ -298,7 +298,7 @@ public sealed class SaveFileFormatTests : Platform.Tests.RuntimeTest
 
     [Theory]
     [MemberData(nameof(ForeignShopFiles))]
-    public void Files_from_other_writers_read_the_same(string name, byte[] file)
+    public void FilesFromOtherWritersReadTheSame(string name, byte[] file)
     {
         _ = name;
         var path = DataFolder.FilePath(Shop.FileName);

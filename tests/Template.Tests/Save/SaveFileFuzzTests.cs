@@ -22,7 +22,7 @@ public sealed class SaveFileFuzzTests : Platform.Tests.RuntimeTest
         Gen.Select(Gen.Int[0, 4], Gen.Int[0, int.MaxValue], Gen.OneOf(Gen.Int, Gen.OneOf(Interesting)), (kind, at, value) => new Mutation(kind, at, value));
 
     [Fact]
-    public void Mutated_gallery_files_give_a_record_or_a_logged_fresh_record()
+    public void MutatedGalleryFilesGiveARecordOrALoggedFreshRecord()
     {
         var seed = SaveFile.Encode(
             new Gallery { passedLevels = SaveRecords.WithCapacity(8, "L1", "L2", "é"), highscores = SaveRecords.WithCapacity(8, 50, 100, 7), activeLevelID = "L2", checkpoint = 2 },
@@ -31,7 +31,7 @@ public sealed class SaveFileFuzzTests : Platform.Tests.RuntimeTest
     }
 
     [Fact]
-    public void Mutated_shop_files_give_a_record_or_a_logged_fresh_record()
+    public void MutatedShopFilesGiveARecordOrALoggedFreshRecord()
     {
         var seed = SaveFile.Encode(
             new Shop { coins = 1L << 33, unlockedItems = SaveRecords.WithCapacity(300, "hat", "cap"), equippedItems = ["hat"], nextFreeUnlock = "cap", nextFreeUnlockProgress = 2 },

@@ -13,7 +13,7 @@ namespace Template.Tests.Save;
 public sealed class SaveFileWriteFailureTests : Platform.Tests.RuntimeTest
 {
     [Fact]
-    public void A_failed_write_is_logged_returns_normally_and_keeps_the_old_file_readable()
+    public void AFailedWriteIsLoggedReturnsNormallyAndKeepsTheOldFileReadable()
     {
         var path = Path.Combine(DataDirectory, new string('s', 220) + ".dat");
         var old = new Shop { coins = 40, unlockedItems = ["hat"] };
@@ -31,7 +31,7 @@ public sealed class SaveFileWriteFailureTests : Platform.Tests.RuntimeTest
     }
 
     [Fact]
-    public void A_save_over_a_folder_in_the_way_is_logged_and_leaves_the_folder_alone()
+    public void ASaveOverAFolderInTheWayIsLoggedAndLeavesTheFolderAlone()
     {
         var path = Path.Combine(DataDirectory, Shop.FileName);
         Directory.CreateDirectory(Path.Combine(path, "inside"));

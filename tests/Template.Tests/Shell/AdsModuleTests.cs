@@ -21,7 +21,7 @@ public sealed class AdsModuleTests : ShellTest
 
     [Theory]
     [MemberData(nameof(Guarded))]
-    public void Every_request_before_the_configuration_logs_the_guard_error_once_and_does_nothing_else(string request)
+    public void EveryRequestBeforeTheConfigurationLogsTheGuardErrorOnceAndDoesNothingElse(string request)
     {
         Ads.SkipNextInterstitialAd();
         var answer = request switch
@@ -48,7 +48,7 @@ public sealed class AdsModuleTests : ShellTest
     }
 
     [Fact]
-    public void A_skip_swallows_one_interstitial_request_however_often_it_was_asked_for()
+    public void ASkipSwallowsOneInterstitialRequestHoweverOftenItWasAskedFor()
     {
         Configure();
         Ads.SkipNextInterstitialAd();
@@ -62,7 +62,7 @@ public sealed class AdsModuleTests : ShellTest
     }
 
     [Fact]
-    public void After_an_interstitial_closes_the_next_waits_for_the_cooldown()
+    public void AfterAnInterstitialClosesTheNextWaitsForTheCooldown()
     {
         Configure(cooldown: 2f);
         Ads.ShowInterstitialAd();
@@ -79,7 +79,7 @@ public sealed class AdsModuleTests : ShellTest
     }
 
     [Fact]
-    public void A_watched_video_pays_only_the_last_stored_callback_once_on_a_later_frame()
+    public void AWatchedVideoPaysOnlyTheLastStoredCallbackOnceOnALaterFrame()
     {
         Configure();
         Ads.ShowRewardedAd(Reward("first"), "rewarded_bonus1");
@@ -102,7 +102,7 @@ public sealed class AdsModuleTests : ShellTest
     [InlineData(AdBehaviour.FailToShow, true, false)]
     [InlineData(AdBehaviour.ClosedBeforeReward, true, true)]
     [InlineData(AdBehaviour.Normal, true, true)]
-    public void A_video_that_is_missing_fails_or_is_closed_early_pays_nothing(AdBehaviour behaviour, bool available, bool shows)
+    public void AVideoThatIsMissingFailsOrIsClosedEarlyPaysNothing(AdBehaviour behaviour, bool available, bool shows)
     {
         AdNetwork.Simulate(AdFormat.Rewarded, behaviour);
         Configure();
@@ -117,7 +117,7 @@ public sealed class AdsModuleTests : ShellTest
     }
 
     [Fact]
-    public void A_failed_video_loads_again_after_the_retry_interval()
+    public void AFailedVideoLoadsAgainAfterTheRetryInterval()
     {
         AdNetwork.Simulate(AdFormat.Rewarded, AdBehaviour.FailToShow);
         Configure(retry: 1f);
@@ -131,7 +131,7 @@ public sealed class AdsModuleTests : ShellTest
     }
 
     [Fact]
-    public void A_press_on_the_close_button_ends_the_video_without_its_reward()
+    public void APressOnTheCloseButtonEndsTheVideoWithoutItsReward()
     {
         Configure();
         Ads.ShowRewardedAd(Reward("video"), "rewarded_bonus1");
@@ -149,7 +149,7 @@ public sealed class AdsModuleTests : ShellTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_banner_tells_every_subscriber_its_edge_and_height_even_when_one_throws(bool bottom)
+    public void TheBannerTellsEverySubscriberItsEdgeAndHeightEvenWhenOneThrows(bool bottom)
     {
         Screen.SetSize(1080, 2400);
         Configure();
@@ -167,7 +167,7 @@ public sealed class AdsModuleTests : ShellTest
     }
 
     [Fact]
-    public void Setting_no_configuration_or_the_same_one_again_changes_nothing()
+    public void SettingNoConfigurationOrTheSameOneAgainChangesNothing()
     {
         var configuration = Configure();
         Ads.SetConfiguration(null);

@@ -38,7 +38,7 @@ public sealed class AnalyticsModuleTests : TemplateTest
 
     [Theory]
     [MemberData(nameof(Ints))]
-    public void An_int_is_read_whole_rounded_to_even_or_parsed_and_anything_else_gives_the_default(object? stored, int expected) =>
+    public void AnIntIsReadWholeRoundedToEvenOrParsedAndAnythingElseGivesTheDefault(object? stored, int expected) =>
         Assert.Equal(expected, Module(stored).GetRemoteIntValue(Key, -1));
 
     public static TheoryData<object?, float> Floats => new()
@@ -55,7 +55,7 @@ public sealed class AnalyticsModuleTests : TemplateTest
 
     [Theory]
     [MemberData(nameof(Floats))]
-    public void A_float_is_read_widened_or_parsed_in_the_invariant_culture(object? stored, float expected) =>
+    public void AFloatIsReadWidenedOrParsedInTheInvariantCulture(object? stored, float expected) =>
         Assert.Equal(expected, Module(stored).GetRemoteFloatValue(Key, -1f));
 
     public static TheoryData<object?, bool> Bools => new()
@@ -76,11 +76,11 @@ public sealed class AnalyticsModuleTests : TemplateTest
 
     [Theory]
     [MemberData(nameof(Bools))]
-    public void A_bool_is_read_as_such_from_numbers_or_from_true_and_1_and_an_absent_key_gives_the_default(object? stored, bool expected) =>
+    public void ABoolIsReadAsSuchFromNumbersOrFromTrueAnd1AndAnAbsentKeyGivesTheDefault(object? stored, bool expected) =>
         Assert.Equal(expected, Module(stored).GetRemoteBoolValue(Key, true));
 
     [Fact]
-    public void Numbers_turn_into_text_and_back_in_the_invariant_culture_whatever_the_machines()
+    public void NumbersTurnIntoTextAndBackInTheInvariantCultureWhateverTheMachines()
     {
         var before = CultureInfo.CurrentCulture;
         var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
@@ -106,7 +106,7 @@ public sealed class AnalyticsModuleTests : TemplateTest
     }
 
     [Fact]
-    public void The_remote_values_file_is_read_with_its_kinds_and_absent_keys_give_the_defaults()
+    public void TheRemoteValuesFileIsReadWithItsKindsAndAbsentKeysGiveTheDefaults()
     {
         File.WriteAllText(RemoteValues.FilePath, """{ "shop_reward": 750, "bonus_stick_speed": 1.5, "fail_v2_skip_interstitial": true, "label": "hi", "gone": null }""");
         var module = new SceneObject("analytics").AddComponent<AnalyticsModule>();
@@ -124,7 +124,7 @@ public sealed class AnalyticsModuleTests : TemplateTest
     [InlineData("{ \"shop_reward\": 750, ")]
     [InlineData("[1, 2]")]
     [InlineData("\u0000\u0001")]
-    public void A_damaged_remote_values_file_gives_one_error_and_the_defaults(string text)
+    public void ADamagedRemoteValuesFileGivesOneErrorAndTheDefaults(string text)
     {
         File.WriteAllText(RemoteValues.FilePath, text);
 
@@ -142,7 +142,7 @@ public sealed class AnalyticsModuleTests : TemplateTest
     [InlineData("larger than any set of values")]
     [InlineData("invalid UTF-8 in a name after a good value")]
     [InlineData("invalid UTF-8 in a text after a good value")]
-    public void A_remote_values_file_that_cannot_be_used_gives_one_error_and_none_of_its_values(string kind)
+    public void ARemoteValuesFileThatCannotBeUsedGivesOneErrorAndNoneOfItsValues(string kind)
     {
         var path = RemoteValues.FilePath;
         byte[] Good(string rest) => [.. "{ \"shop_reward\": 750, "u8, .. System.Text.Encoding.ASCII.GetBytes(rest)];
@@ -174,7 +174,7 @@ public sealed class AnalyticsModuleTests : TemplateTest
     [InlineData("a link to a file outside")]
     [InlineData("fifo")]
     [InlineData("directory")]
-    public void An_events_file_that_is_a_link_or_not_a_regular_file_drops_the_events_with_one_warning(string kind)
+    public void AnEventsFileThatIsALinkOrNotARegularFileDropsTheEventsWithOneWarning(string kind)
     {
         var outside = Path.Combine(Path.GetDirectoryName(DataDirectory)!, Path.GetFileName(DataDirectory) + "-outside.jsonl");
         if (kind == "a link to a file outside")
@@ -201,7 +201,7 @@ public sealed class AnalyticsModuleTests : TemplateTest
     }
 
     [Fact]
-    public void An_event_while_the_data_folder_is_gone_is_dropped_with_one_warning_and_the_module_goes_on()
+    public void AnEventWhileTheDataFolderIsGoneIsDroppedWithOneWarningAndTheModuleGoesOn()
     {
         var module = new SceneObject("analytics").AddComponent<AnalyticsModule>();
         TakeDataFolderAway();
@@ -215,7 +215,7 @@ public sealed class AnalyticsModuleTests : TemplateTest
     }
 
     [Fact]
-    public void No_remote_values_file_gives_the_defaults_without_a_word()
+    public void NoRemoteValuesFileGivesTheDefaultsWithoutAWord()
     {
         var module = new SceneObject("analytics").AddComponent<AnalyticsModule>();
 
@@ -225,7 +225,7 @@ public sealed class AnalyticsModuleTests : TemplateTest
     }
 
     [Fact]
-    public void Dictionaries_take_later_parameters_over_earlier_ones_and_skip_nameless_ones()
+    public void DictionariesTakeLaterParametersOverEarlierOnesAndSkipNamelessOnes()
     {
         var dictionary = new Dictionary<string, object?> { ["stale"] = 1 };
         Parameter[] parameters = [new("a", 1), new("", 9), new(null!, "x"), new("b", "text"), new("c", 0.5)];
@@ -236,7 +236,7 @@ public sealed class AnalyticsModuleTests : TemplateTest
     }
 
     [Fact]
-    public void Combining_makes_a_new_array_with_the_parameters_last()
+    public void CombiningMakesANewArrayWithTheParametersLast()
     {
         Parameter x = new("x", 1), p1 = new("p1", 2), p2 = new("p2", 3);
         Parameter[] array = [x];
@@ -247,7 +247,7 @@ public sealed class AnalyticsModuleTests : TemplateTest
     }
 
     [Fact]
-    public void A_progression_by_name_has_no_number_no_checkpoint_and_no_score()
+    public void AProgressionByNameHasNoNumberNoCheckpointAndNoScore()
     {
         Progression byName = "forest";
         Progression full = new(3, Checkpoint.Last(2), 90);
@@ -257,7 +257,7 @@ public sealed class AnalyticsModuleTests : TemplateTest
     }
 
     [Fact]
-    public void Events_are_written_one_json_object_a_line_with_their_fields()
+    public void EventsAreWrittenOneJsonObjectALineWithTheirFields()
     {
         var module = new SceneObject("analytics").AddComponent<AnalyticsModule>();
 

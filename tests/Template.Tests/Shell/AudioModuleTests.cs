@@ -22,7 +22,7 @@ public sealed class AudioModuleTests : ShellTest
     [InlineData(1, true)]
     [InlineData(0, false)]
     [InlineData(2, false)]
-    public void The_switch_reads_the_stored_flag_and_sets_the_listener_volume_at_set_up(int? stored, bool on)
+    public void TheSwitchReadsTheStoredFlagAndSetsTheListenerVolumeAtSetUp(int? stored, bool on)
     {
         if (stored is { } value)
         {
@@ -36,7 +36,7 @@ public sealed class AudioModuleTests : ShellTest
     }
 
     [Fact]
-    public void Switching_off_stores_and_saves_at_once_and_stops_a_running_fade()
+    public void SwitchingOffStoresAndSavesAtOnceAndStopsARunningFade()
     {
         Audio.SetVolume(0.2f, 1f);
         Wait(0.3f);
@@ -66,7 +66,7 @@ public sealed class AudioModuleTests : ShellTest
 
     [Theory]
     [MemberData(nameof(Volumes))]
-    public void A_new_target_stops_the_running_fade_where_it_stands_and_the_same_target_lets_it_run(float second, float expected)
+    public void ANewTargetStopsTheRunningFadeWhereItStandsAndTheSameTargetLetsItRun(float second, float expected)
     {
         Audio.SetVolume(0f, 1f);
         Wait(0.5f);
@@ -80,7 +80,7 @@ public sealed class AudioModuleTests : ShellTest
     }
 
     [Fact]
-    public void A_fade_runs_on_real_time_and_a_fade_to_0_with_the_sound_off_starts_nothing()
+    public void AFadeRunsOnRealTimeAndAFadeTo0WithTheSoundOffStartsNothing()
     {
         Platform.Frame.Time.TimeScale = 0f;
         Audio.SetVolume(0.5f, 0.5f);
@@ -100,7 +100,7 @@ public sealed class AudioModuleTests : ShellTest
     [InlineData(0.5f, 0.5f, 1f)]
     [InlineData(0.5f, -1f, 0.5f)]
     [InlineData(0f, 1f, 1f / 60f)]
-    public void A_one_shot_source_comes_back_after_its_length_over_its_pitch_on_real_time(float length, float pitch, float seconds)
+    public void AOneShotSourceComesBackAfterItsLengthOverItsPitchOnRealTime(float length, float pitch, float seconds)
     {
         Platform.Frame.Time.TimeScale = 0f;
         var clip = AudioClip.FromSamples("clip", new float[(int)(length * 1000)], 1000);
@@ -116,7 +116,7 @@ public sealed class AudioModuleTests : ShellTest
     }
 
     [Fact]
-    public void A_second_one_shot_takes_another_source_while_the_first_is_out_and_reuses_it_once_back()
+    public void ASecondOneShotTakesAnotherSourceWhileTheFirstIsOutAndReusesItOnceBack()
     {
         var first = Audio.Play2DClip(HalfSecond, false)!;
         var second = Audio.Play3DClip(HalfSecond, new System.Numerics.Vector3(1, 2, 3), false)!;
@@ -131,7 +131,7 @@ public sealed class AudioModuleTests : ShellTest
     }
 
     [Fact]
-    public void A_looping_source_stays_out_until_given_back_and_stops_when_it_is()
+    public void ALoopingSourceStaysOutUntilGivenBackAndStopsWhenItIs()
     {
         var source = Audio.Play2DClip(HalfSecond, true)!;
         Wait(2f);
@@ -145,7 +145,7 @@ public sealed class AudioModuleTests : ShellTest
     }
 
     [Fact]
-    public void A_source_given_back_twice_is_pooled_once()
+    public void ASourceGivenBackTwiceIsPooledOnce()
     {
         var source = Audio.FetchAudioSource()!;
         Audio.Pool(source);
@@ -165,7 +165,7 @@ public sealed class AudioModuleTests : ShellTest
     [InlineData(true, true, (AudioModule.ButtonState)7, null)]
     [InlineData(true, false, AudioModule.ButtonState.Positive, null)]
     [InlineData(false, true, AudioModule.ButtonState.Positive, null)]
-    public void A_click_plays_its_kinds_clip_only_with_both_switches_on(bool soundOn, bool clicksOn, AudioModule.ButtonState state, string? played)
+    public void AClickPlaysItsKindsClipOnlyWithBothSwitchesOn(bool soundOn, bool clicksOn, AudioModule.ButtonState state, string? played)
     {
         Audio.neutralButtonClick = AudioClip.Tone("neutral", 300f, 0.1f);
         Audio.positiveButtonClick = AudioClip.Tone("positive", 600f, 0.1f);

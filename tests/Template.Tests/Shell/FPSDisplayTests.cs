@@ -42,7 +42,7 @@ public sealed class FPSDisplayTests : TemplateTest
 
     [Theory]
     [MemberData(nameof(Rates))]
-    public void The_label_shows_the_average_of_the_last_60_frames_in_its_band_colour(float frameTime, int frames, string text, string colour)
+    public void TheLabelShowsTheAverageOfTheLast60FramesInItsBandColour(float frameTime, int frames, string text, string colour)
     {
         Host.FrameLength = frameTime;
         Host.Step(frames);
@@ -51,7 +51,7 @@ public sealed class FPSDisplayTests : TemplateTest
     }
 
     [Fact]
-    public void A_frame_of_no_time_is_left_out()
+    public void AFrameOfNoTimeIsLeftOut()
     {
         Host.FrameLength = 1f / 32f;
         Host.Step(60);

@@ -33,7 +33,7 @@ public sealed class LayoutWidgetTests : ShellTest
 
     [Theory]
     [MemberData(nameof(Notches))]
-    public void Top_panels_move_below_the_notch_and_a_top_banner(string banner, float before, float after)
+    public void TopPanelsMoveBelowTheNotchAndATopBanner(string banner, float before, float after)
     {
         var panel = Panel(before);
         Compensator([panel], []);
@@ -47,7 +47,7 @@ public sealed class LayoutWidgetTests : ShellTest
     [InlineData("bottom", 0f, 90f)]
     [InlineData("bottom", 120f, 120f)]
     [InlineData("top", 0f, 22.5f)]
-    public void Bottom_panels_move_above_the_unsafe_edge_and_a_bottom_banner(string banner, float before, float after)
+    public void BottomPanelsMoveAboveTheUnsafeEdgeAndABottomBanner(string banner, float before, float after)
     {
         var panel = Panel(before);
         Compensator([], [panel]);
@@ -57,7 +57,7 @@ public sealed class LayoutWidgetTests : ShellTest
     }
 
     [Fact]
-    public void Panels_stay_where_a_banner_pushed_them_after_it_hides_and_missing_panels_are_dropped()
+    public void PanelsStayWhereABannerPushedThemAfterItHidesAndMissingPanelsAreDropped()
     {
         var panel = Panel(0f);
         var gone = Panel(0f);
@@ -76,7 +76,7 @@ public sealed class LayoutWidgetTests : ShellTest
     [Theory]
     [InlineData(true, 0f, 250f)]
     [InlineData(false, 1f, 200f)]
-    public void The_banner_strip_sits_on_the_banners_edge_as_tall_as_the_banner_and_an_inset(bool bottom, float edge, float height)
+    public void TheBannerStripSitsOnTheBannersEdgeAsTallAsTheBannerAndAnInset(bool bottom, float edge, float height)
     {
         var strip = Strip();
 
@@ -91,7 +91,7 @@ public sealed class LayoutWidgetTests : ShellTest
     }
 
     [Fact]
-    public void A_banner_strip_or_a_compensator_without_an_ads_module_does_nothing_and_throws_nothing()
+    public void ABannerStripOrACompensatorWithoutAnAdsModuleDoesNothingAndThrowsNothing()
     {
         Restart(static services => services);
         TemplateRuntime.Reset();
@@ -108,7 +108,7 @@ public sealed class LayoutWidgetTests : ShellTest
     }
 
     [Fact]
-    public void The_currency_icon_reaches_every_holder_now_and_later_and_a_holder_without_an_image_is_left_alone()
+    public void TheCurrencyIconReachesEveryHolderNowAndLaterAndAHolderWithoutAnImageIsLeftAlone()
     {
         var first = IconHolder(withImage: true);
         var bare = IconHolder(withImage: false);
@@ -125,7 +125,7 @@ public sealed class LayoutWidgetTests : ShellTest
     }
 
     [Fact]
-    public void Stopping_the_held_particles_lets_them_run_out_or_clears_them()
+    public void StoppingTheHeldParticlesLetsThemRunOutOrClearsThem()
     {
         var holder = new SceneObject("celebration").AddComponent<ParticlesHolder>();
         holder.particles = [Particles("a"), Particles("b")];

@@ -13,7 +13,7 @@ public sealed class PointerEventListenerTests : TemplateTest
     private readonly List<string> heard = [];
 
     [Fact]
-    public void A_second_press_takes_over_and_only_its_drags_and_release_are_reported()
+    public void ASecondPressTakesOverAndOnlyItsDragsAndReleaseAreReported()
     {
         var listener = Listener(withImage: true);
 
@@ -36,7 +36,7 @@ public sealed class PointerEventListenerTests : TemplateTest
     [Theory]
     [InlineData(true, "up 3 (600, 900)")]
     [InlineData(false, "up -1 (0, 0)")]
-    public void Disabling_a_held_listener_reports_the_release_once_where_the_pointer_is(bool touch, string release)
+    public void DisablingAHeldListenerReportsTheReleaseOnceWhereThePointerIs(bool touch, string release)
     {
         var listener = Listener(withImage: true);
         if (touch)
@@ -66,7 +66,7 @@ public sealed class PointerEventListenerTests : TemplateTest
     }
 
     [Fact]
-    public void A_never_pressed_listener_reports_nothing_when_disabled_and_a_disabled_one_ignores_presses()
+    public void ANeverPressedListenerReportsNothingWhenDisabledAndADisabledOneIgnoresPresses()
     {
         var listener = Listener(withImage: true);
         listener.Enabled = false;
@@ -81,7 +81,7 @@ public sealed class PointerEventListenerTests : TemplateTest
     }
 
     [Fact]
-    public void A_release_whose_subscriber_hides_the_element_is_reported_once_and_a_throwing_subscriber_stops_no_other()
+    public void AReleaseWhoseSubscriberHidesTheElementIsReportedOnceAndAThrowingSubscriberStopsNoOther()
     {
         var listener = Listener(withImage: true);
         listener.PointerUp += _ => throw new InvalidOperationException("broken subscriber");
@@ -100,7 +100,7 @@ public sealed class PointerEventListenerTests : TemplateTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void An_element_without_a_graphic_gets_an_invisible_hit_area_and_one_with_an_image_keeps_it(bool withImage)
+    public void AnElementWithoutAGraphicGetsAnInvisibleHitAreaAndOneWithAnImageKeepsIt(bool withImage)
     {
         var listener = Listener(withImage);
 

@@ -45,7 +45,7 @@ public sealed class SlicedFilledImageTests : TemplateTest
 
     [Theory]
     [MemberData(nameof(Fills))]
-    public void The_bar_fills_along_its_direction_with_whole_caps_and_a_cut_middle(FillDirection direction, float fill, bool centre, string lower, string upper)
+    public void TheBarFillsAlongItsDirectionWithWholeCapsAndACutMiddle(FillDirection direction, float fill, bool centre, string lower, string upper)
     {
         var image = Image(new Vector2(100, 40));
         image.fillDirection = direction;
@@ -66,7 +66,7 @@ public sealed class SlicedFilledImageTests : TemplateTest
     [InlineData(FillDirection.Up, 0.07f, "R.........")]
     [InlineData(FillDirection.Down, 0.5f, ".....GGGGB")]
     [InlineData(FillDirection.Down, 0.93f, ".GGGGGGGGB")]
-    public void An_upright_bar_fills_up_or_down_with_whole_caps(FillDirection direction, float fill, string column)
+    public void AnUprightBarFillsUpOrDownWithWholeCaps(FillDirection direction, float fill, string column)
     {
         var upright = Texture.Filled(4, 10, Rgba.Green, "upright bar");
         for (var x = 0; x < 4; x++)
@@ -85,7 +85,7 @@ public sealed class SlicedFilledImageTests : TemplateTest
     }
 
     [Fact]
-    public void A_bar_narrower_than_its_two_caps_shrinks_them_until_they_meet_in_the_middle()
+    public void ABarNarrowerThanItsTwoCapsShrinksThemUntilTheyMeetInTheMiddle()
     {
         var image = Image(new Vector2(16, 40));
 
@@ -95,7 +95,7 @@ public sealed class SlicedFilledImageTests : TemplateTest
     }
 
     [Fact]
-    public void A_new_pixels_per_unit_multiplier_redraws_the_caps_at_their_new_width()
+    public void ANewPixelsPerUnitMultiplierRedrawsTheCapsAtTheirNewWidth()
     {
         var image = Image(new Vector2(100, 40));
         MeshPixels.Render(image, bar);
@@ -109,7 +109,7 @@ public sealed class SlicedFilledImageTests : TemplateTest
     [InlineData(1.5f, 1f)]
     [InlineData(-0.2f, 0f)]
     [InlineData(0.25f, 0.25f)]
-    public void The_fill_amount_is_kept_between_0_and_1(float written, float stored)
+    public void TheFillAmountIsKeptBetween0And1(float written, float stored)
     {
         var image = Image(new Vector2(100, 40));
         image.fillAmount = written;
@@ -131,7 +131,7 @@ public sealed class SlicedFilledImageTests : TemplateTest
 
     [Theory]
     [MemberData(nameof(Hits))]
-    public void The_pointer_hits_only_the_filled_part_of_a_bar_packed_in_an_atlas(float threshold, float x, bool hit)
+    public void ThePointerHitsOnlyTheFilledPartOfABarPackedInAnAtlas(float threshold, float x, bool hit)
     {
         // The bar sits in the right half of a wider texture: its texture coordinates say nothing of the fill.
         var atlas = Texture.Filled(20, 4, new Rgba(0f, 0f, 0f, 0f), "atlas");
@@ -152,7 +152,7 @@ public sealed class SlicedFilledImageTests : TemplateTest
     }
 
     [Fact]
-    public void An_unreadable_texture_accepts_the_point_with_one_error()
+    public void AnUnreadableTextureAcceptsThePointWithOneError()
     {
         var image = Image(new Vector2(100, 40));
         bar.IsReadable = false;
@@ -163,7 +163,7 @@ public sealed class SlicedFilledImageTests : TemplateTest
     }
 
     [Fact]
-    public void An_image_waiting_for_its_atlas_is_tracked_once_and_redraws_when_the_atlas_comes()
+    public void AnImageWaitingForItsAtlasIsTrackedOnceAndRedrawsWhenTheAtlasComes()
     {
         var first = new Sprite("ui", "bar", 0, 0, 10, 4) { Border = new UiEdges(1, 0, 1, 0) };
         var second = new Sprite("ui", "bar 2", 0, 0, 10, 4);
@@ -182,7 +182,7 @@ public sealed class SlicedFilledImageTests : TemplateTest
     }
 
     [Fact]
-    public void The_preferred_size_is_the_sprites_border_at_its_pixels_per_unit()
+    public void ThePreferredSizeIsTheSpritesBorderAtItsPixelsPerUnit()
     {
         var image = Image(new Vector2(100, 40));
 

@@ -30,7 +30,7 @@ public sealed class UIElementTests : ShellTest
 
     [Theory]
     [MemberData(nameof(Hides))]
-    public void Hiding_switches_the_object_off_when_its_transition_is_over(string kind, float duration, float off)
+    public void HidingSwitchesTheObjectOffWhenItsTransitionIsOver(string kind, float duration, float off)
     {
         var piece = Shown(kind);
 
@@ -42,7 +42,7 @@ public sealed class UIElementTests : ShellTest
     }
 
     [Fact]
-    public void A_fade_out_stops_taking_the_pointer_at_once_and_an_instant_hide_leaves_the_alpha_alone()
+    public void AFadeOutStopsTakingThePointerAtOnceAndAnInstantHideLeavesTheAlphaAlone()
     {
         var piece = Shown("group");
 
@@ -79,7 +79,7 @@ public sealed class UIElementTests : ShellTest
 
     [Theory]
     [MemberData(nameof(Shows))]
-    public void Showing_turns_the_object_on_at_once_and_times_only_the_clip(string kind, float duration, float quarter, float end)
+    public void ShowingTurnsTheObjectOnAtOnceAndTimesOnlyTheClip(string kind, float duration, float quarter, float end)
     {
         var piece = new ElementPiece(kind, canvas);
         ElementPiece.Initialise(canvas, piece);
@@ -94,7 +94,7 @@ public sealed class UIElementTests : ShellTest
     }
 
     [Fact]
-    public void Showing_a_visible_element_or_hiding_a_hidden_one_changes_nothing()
+    public void ShowingAVisibleElementOrHidingAHiddenOneChangesNothing()
     {
         var piece = Shown("group");
         piece.Element.Hide(-0.25f);
@@ -111,7 +111,7 @@ public sealed class UIElementTests : ShellTest
     }
 
     [Fact]
-    public void The_canvas_stays_on_while_one_of_its_elements_is_visible_and_goes_off_after_the_last_ones_transition()
+    public void TheCanvasStaysOnWhileOneOfItsElementsIsVisibleAndGoesOffAfterTheLastOnesTransition()
     {
         var first = new ElementPiece("group", canvas, "first");
         var second = new ElementPiece("legacy", canvas, "second");
@@ -129,7 +129,7 @@ public sealed class UIElementTests : ShellTest
     }
 
     [Fact]
-    public void A_show_during_a_pending_hide_keeps_the_object_and_its_canvas_on()
+    public void AShowDuringAPendingHideKeepsTheObjectAndItsCanvasOn()
     {
         var piece = Shown("group");
         piece.Element.Hide(-0.25f);
@@ -149,7 +149,7 @@ public sealed class UIElementTests : ShellTest
     [InlineData("legacy", 1f)]
     [InlineData("animator", 0.1f)]
     [InlineData("animator", 1f)]
-    public void A_re_show_without_a_show_clip_puts_back_the_shown_pose(string kind, float hiddenFor)
+    public void AReShowWithoutAShowClipPutsBackTheShownPose(string kind, float hiddenFor)
     {
         var piece = new ElementPiece(kind, canvas, show: "");
         ElementPiece.Initialise(canvas, piece);
@@ -171,7 +171,7 @@ public sealed class UIElementTests : ShellTest
     [InlineData(-1f)]
     [InlineData(0.1f)]
     [InlineData(1f)]
-    public void An_animator_element_without_a_show_state_plays_its_default_state_when_shown(float hiddenFor)
+    public void AnAnimatorElementWithoutAShowStatePlaysItsDefaultStateWhenShown(float hiddenFor)
     {
         var piece = new ElementPiece("animator", canvas, show: "");
         ElementPiece.Initialise(canvas, piece);
@@ -199,7 +199,7 @@ public sealed class UIElementTests : ShellTest
     [InlineData("legacy", false)]
     [InlineData("animator", true)]
     [InlineData("animator", false)]
-    public void A_misspelt_clip_gives_one_error_and_an_instant_switch(string kind, bool onShow)
+    public void AMisspeltClipGivesOneErrorAndAnInstantSwitch(string kind, bool onShow)
     {
         var piece = new ElementPiece(kind, canvas, show: onShow ? "inn" : "in", hide: onShow ? "out" : "outt");
         ElementPiece.Initialise(canvas, piece);
@@ -221,7 +221,7 @@ public sealed class UIElementTests : ShellTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Jobs_whose_object_was_destroyed_are_dropped_at_their_next_step(bool destroyCanvasGroup)
+    public void JobsWhoseObjectWasDestroyedAreDroppedAtTheirNextStep(bool destroyCanvasGroup)
     {
         var piece = Shown("group");
         piece.Element.Hide(-1f);

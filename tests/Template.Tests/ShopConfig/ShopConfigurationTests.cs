@@ -33,7 +33,7 @@ public sealed class ShopConfigurationTests : TemplateTest
     [InlineData(null, int.MaxValue, 7, 12)]
     [InlineData(new[] { 1 }, int.MaxValue, 0, 1)]
     [InlineData(new[] { 3, 1000000007 }, int.MaxValue, 147483630, 1000000007)]
-    public void A_stored_count_maps_onto_the_steps_within_the_current_interval(int[]? intervals, int count, int current, int total)
+    public void AStoredCountMapsOntoTheStepsWithinTheCurrentInterval(int[]? intervals, int count, int current, int total)
     {
         var configuration = intervals is null ? DataAsset.Create<ShopConfiguration>() : Configuration(intervals);
 
@@ -44,7 +44,7 @@ public sealed class ShopConfigurationTests : TemplateTest
 
     [Theory]
     [MemberData(nameof(Unusable))]
-    public void Unusable_intervals_are_refused_with_one_error_and_the_defaults_serve(int[]? intervals)
+    public void UnusableIntervalsAreRefusedWithOneErrorAndTheDefaultsServe(int[]? intervals)
     {
         var configuration = Configuration(intervals);
 
@@ -63,7 +63,7 @@ public sealed class ShopConfigurationTests : TemplateTest
     [InlineData("shop", "", true)]
     [InlineData("Shop.scene", "", true)]
     [InlineData("Storefront", "", true)]
-    public void The_shop_scene_must_be_in_the_build_by_its_exact_name_and_is_checked_once(string configured, string expected, bool reported)
+    public void TheShopSceneMustBeInTheBuildByItsExactNameAndIsCheckedOnce(string configured, string expected, bool reported)
     {
         SceneFlow.SetBuildList(new SceneDefinition("Level", () => { }), new SceneDefinition("Shop", () => { }));
         var configuration = DataAsset.Create<ShopConfiguration>(c => c.m_shopScene = configured);
@@ -82,7 +82,7 @@ public sealed class ShopConfigurationTests : TemplateTest
     [InlineData(new long[] { 10 }, "10 7 7|10 7")]
     [InlineData(new long[] { 10, 20, 30, 40 }, "10 20 30|10 20")]
     [InlineData(new long[] { -1, 0 }, "-1 0 7|-1 0")]
-    public void Prices_apply_by_position_to_every_tab_and_leave_default_items_alone(long[] prices, string expected)
+    public void PricesApplyByPositionToEveryTabAndLeaveDefaultItemsAlone(long[] prices, string expected)
     {
         var defaultItem = Item("default", 7);
         var configuration = DataAsset.Create<ShopConfiguration>(c => c.m_tabs =

@@ -23,7 +23,7 @@ public sealed class ShopItemTests : ShellTest
     [InlineData(true, false, "W - - ")]
     [InlineData(false, true, "L lock coin 1250")]
     [InlineData(false, false, "L lock - ")]
-    public void A_cell_draws_its_item_with_a_lock_and_a_price_only_where_it_can_be_bought(bool unlocked, bool showPrice, string expected)
+    public void ACellDrawsItsItemWithALockAndAPriceOnlyWhereItCanBeBought(bool unlocked, bool showPrice, string expected)
     {
         var cell = new SceneObject("cell").AddComponent<ShopItem>();
         cell.icon = cell.Object.AddComponent<Image>();

@@ -22,7 +22,7 @@ public class GameEventTests : RuntimeTest
     }
 
     [Fact]
-    public void A_listener_registered_twice_is_called_once_and_an_event_without_listeners_does_nothing()
+    public void AListenerRegisteredTwiceIsCalledOnceAndAnEventWithoutListenersDoesNothing()
     {
         gameEvent.RaiseEvent();
 
@@ -47,7 +47,7 @@ public class GameEventTests : RuntimeTest
     /// <summary>The walk goes by index and reads the count before each step, so what the responses change shows in the same raise.</summary>
     [Theory]
     [MemberData(nameof(DuringTheRaise))]
-    public void Listeners_are_called_in_registration_order_as_the_list_stands_at_each_step(string change, string[] expected)
+    public void ListenersAreCalledInRegistrationOrderAsTheListStandsAtEachStep(string change, string[] expected)
     {
         var listeners = new Dictionary<string, GameEventListener>
         {
@@ -92,7 +92,7 @@ public class GameEventTests : RuntimeTest
     }
 
     [Fact]
-    public void A_response_that_always_raises_the_same_event_stops_nesting_with_one_warning()
+    public void AResponseThatAlwaysRaisesTheSameEventStopsNestingWithOneWarning()
     {
         gameEvent.Name = "Door opened";
         var listener = Listener("A");
@@ -127,7 +127,7 @@ public class GameEventTests : RuntimeTest
     }
 
     [Fact]
-    public void Each_raise_waits_its_own_delay_read_at_the_raise()
+    public void EachRaiseWaitsItsOwnDelayReadAtTheRaise()
     {
         var responses = new List<float>();
         var listener = Delayed(2f, responses);
@@ -147,7 +147,7 @@ public class GameEventTests : RuntimeTest
     }
 
     [Fact]
-    public void A_delay_of_zero_answers_on_a_later_frame_never_inside_the_raise()
+    public void ADelayOfZeroAnswersOnALaterFrameNeverInsideTheRaise()
     {
         var responses = new List<float>();
         Delayed(0f, responses);
@@ -171,7 +171,7 @@ public class GameEventTests : RuntimeTest
     /// <summary>Only the object going away ends a wait; a disabled listener still answers a raise it heard.</summary>
     [Theory]
     [MemberData(nameof(WhileWaiting))]
-    public void A_pending_response_comes_unless_time_stands_or_the_object_goes(string change, int expected)
+    public void APendingResponseComesUnlessTimeStandsOrTheObjectGoes(string change, int expected)
     {
         var responses = new List<float>();
         var listener = Delayed(1f, responses);

@@ -17,7 +17,7 @@ public class CameraFittingTests : RuntimeTest
     [InlineData(1080, 1920, 0f, 0f, 4f, 0f, 0f, 0f)]
     [InlineData(1000, 1000, 0f, 0f, 4f, 0f, 0f, 1.75f)]
     [InlineData(1920, 1080, 2f, 1f, 1f, 1.3671875f, 0.68359375f, 0.68359375f)]
-    public void The_scaler_places_the_camera_by_the_screen_shape_from_its_recorded_position(int width, int height, float zx, float zy, float zz, float dx, float dy, float dz)
+    public void TheScalerPlacesTheCameraByTheScreenShapeFromItsRecordedPosition(int width, int height, float zx, float zy, float zz, float dx, float dy, float dz)
     {
         Screen.SetSize(width, height);
         var scaler = Scaler(new Vector2(1080, 1920), new Vector3(zx, zy, zz));
@@ -29,7 +29,7 @@ public class CameraFittingTests : RuntimeTest
     }
 
     [Fact]
-    public void The_scaler_follows_a_resize_and_a_reference_left_at_zero_never_moves_the_camera()
+    public void TheScalerFollowsAResizeAndAReferenceLeftAtZeroNeverMovesTheCamera()
     {
         var scaler = Scaler(new Vector2(1080, 1920), new Vector3(0f, 0f, 4f));
         var idle = Scaler(Vector2.Zero, new Vector3(0f, 0f, 4f));
@@ -49,7 +49,7 @@ public class CameraFittingTests : RuntimeTest
     [InlineData(1080f, 0f)]
     [InlineData(0f, 0f)]
     [InlineData(float.NaN, 1920f)]
-    public void A_screen_without_area_gives_no_difference_rather_than_an_endless_one(float width, float height) =>
+    public void AScreenWithoutAreaGivesNoDifferenceRatherThanAnEndlessOne(float width, float height) =>
         Assert.False(CameraAspectRatioScaler.TryAspectDifference(new Vector2(1080, 1920), width, height, out _));
 
     private CameraAspectRatioScaler Scaler(Vector2 reference, Vector3 zoom)
@@ -69,7 +69,7 @@ public class CameraFittingTests : RuntimeTest
     [InlineData(1000, 500, ViewportHandler.Constraint.Portrait, 5f, 20f, -8f, -2f, 12f, 8f)]
     [InlineData(1000, 500, ViewportHandler.Constraint.Landscape, 2.5f, 10f, -3f, 0.5f, 7f, 5.5f)]
     [InlineData(800, 800, ViewportHandler.Constraint.Landscape, 5f, 10f, -3f, -2f, 7f, 8f)]
-    public void The_viewport_handler_sizes_the_camera_and_finds_the_views_corners(int width, int height, ViewportHandler.Constraint constraint, float size, float viewWidth, float left, float bottom, float right, float top)
+    public void TheViewportHandlerSizesTheCameraAndFindsTheViewsCorners(int width, int height, ViewportHandler.Constraint constraint, float size, float viewWidth, float left, float bottom, float right, float top)
     {
         Screen.SetSize(width, height);
         var handler = Handler(constraint, virtualLens: false);
@@ -86,7 +86,7 @@ public class CameraFittingTests : RuntimeTest
     }
 
     [Fact]
-    public void The_viewport_handler_can_size_a_virtual_cameras_lens_and_measures_from_it()
+    public void TheViewportHandlerCanSizeAVirtualCamerasLensAndMeasuresFromIt()
     {
         Screen.SetSize(500, 1000);
         var handler = Handler(ViewportHandler.Constraint.Landscape, virtualLens: true);
@@ -97,7 +97,7 @@ public class CameraFittingTests : RuntimeTest
     }
 
     [Fact]
-    public void A_view_with_an_aspect_of_zero_leaves_the_camera_unsized_with_one_warning()
+    public void AViewWithAnAspectOfZeroLeavesTheCameraUnsizedWithOneWarning()
     {
         Camera camera;
         ViewportHandler handler;

@@ -60,7 +60,7 @@ public class StateControllerTests : RuntimeTest
     }
 
     [Fact]
-    public void At_creation_the_initial_state_is_closed_before_it_is_entered()
+    public void AtCreationTheInitialStateIsClosedBeforeItIsEntered()
     {
         Controller(State("A"));
 
@@ -68,7 +68,7 @@ public class StateControllerTests : RuntimeTest
     }
 
     [Fact]
-    public void Update_actions_run_every_frame_and_the_timed_ones_every_second_from_the_entry()
+    public void UpdateActionsRunEveryFrameAndTheTimedOnesEverySecondFromTheEntry()
     {
         Controller(State("A"));
         calls.Clear();
@@ -86,7 +86,7 @@ public class StateControllerTests : RuntimeTest
     [Theory]
     [InlineData("B")]
     [InlineData("A")]
-    public void A_switch_runs_exit_awake_start_and_restarts_the_timed_actions_from_the_switch(string target)
+    public void ASwitchRunsExitAwakeStartAndRestartsTheTimedActionsFromTheSwitch(string target)
     {
         var a = State("A");
         var states = new Dictionary<string, DefaultState> { ["A"] = a, ["B"] = State("B") };
@@ -105,7 +105,7 @@ public class StateControllerTests : RuntimeTest
     }
 
     [Fact]
-    public void Every_transition_switches_so_the_last_one_wins_after_entering_the_others()
+    public void EveryTransitionSwitchesSoTheLastOneWinsAfterEnteringTheOthers()
     {
         var a = State("A");
         var b = State("B");
@@ -124,7 +124,7 @@ public class StateControllerTests : RuntimeTest
     }
 
     [Fact]
-    public void The_default_decision_leaves_and_reenters_its_state_on_every_check()
+    public void TheDefaultDecisionLeavesAndReentersItsStateOnEveryCheck()
     {
         var a = State("A");
         a.transitions.Add(new Transition { decision = DataAsset.Create<DefaultDecision>(), trueState = a, falseState = a });
@@ -141,7 +141,7 @@ public class StateControllerTests : RuntimeTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_transition_without_the_chosen_state_is_skipped_with_one_warning(bool answer)
+    public void ATransitionWithoutTheChosenStateIsSkippedWithOneWarning(bool answer)
     {
         var a = State("A");
         var b = State("B");
@@ -181,7 +181,7 @@ public class StateControllerTests : RuntimeTest
     }
 
     [Fact]
-    public void Gravity_pulls_an_airborne_character_981_hundredths_per_second_and_leaves_a_grounded_one()
+    public void GravityPullsAnAirborneCharacter981HundredthsPerSecondAndLeavesAGroundedOne()
     {
         Host.FrameLength = 0.02f;
         var (_, airborne) = Character(DataAsset.Create<CCGravity>(), onFloor: false);
@@ -194,7 +194,7 @@ public class StateControllerTests : RuntimeTest
     [Theory]
     [InlineData(true, 1f)]
     [InlineData(false, 0f)]
-    public void A_jump_lifts_only_a_grounded_character_one_unit_at_once(bool grounded, float lift)
+    public void AJumpLiftsOnlyAGroundedCharacterOneUnitAtOnce(bool grounded, float lift)
     {
         var jump = DataAsset.Create<CCJump>();
         var (controller, character) = Character(DataAsset.Create<CCGravity>(), onFloor: true);

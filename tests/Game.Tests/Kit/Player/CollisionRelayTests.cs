@@ -16,7 +16,7 @@ public class CollisionRelayTests : RuntimeTest
     [InlineData(true, 8, 0, 1)]
     [InlineData(true, 9, 0, 0)]
     [InlineData(true, 31, 0, 0)]
-    public void Only_contacts_with_objects_on_the_masked_layers_are_passed_on(bool trigger, int otherLayer, int collisions, int triggers)
+    public void OnlyContactsWithObjectsOnTheMaskedLayersArePassedOn(bool trigger, int otherLayer, int collisions, int triggers)
     {
         var heard = (Collisions: 0, Triggers: 0);
         using (BuildScope.Begin())
@@ -43,7 +43,7 @@ public class CollisionRelayTests : RuntimeTest
     }
 
     [Fact]
-    public void Empty_callback_lists_are_skipped()
+    public void EmptyCallbackListsAreSkipped()
     {
         using (BuildScope.Begin())
         {

@@ -23,7 +23,7 @@ public class InputReaderTests : RuntimeTest
     }
 
     [Fact]
-    public void The_map_is_gameplay_movement_on_the_left_stick_and_enabled_when_the_reader_loads()
+    public void TheMapIsGameplayMovementOnTheLeftStickAndEnabledWhenTheReaderLoads()
     {
         var reader = Reader();
 
@@ -33,7 +33,7 @@ public class InputReaderTests : RuntimeTest
     }
 
     [Fact]
-    public void Performed_passes_the_stick_on_cancelled_says_so_and_the_start_says_nothing()
+    public void PerformedPassesTheStickOnCancelledSaysSoAndTheStartSaysNothing()
     {
         Reader();
 
@@ -47,7 +47,7 @@ public class InputReaderTests : RuntimeTest
     }
 
     [Fact]
-    public void Without_a_gamepad_the_keys_do_not_perform_the_action()
+    public void WithoutAGamepadTheKeysDoNotPerformTheAction()
     {
         Reader();
 

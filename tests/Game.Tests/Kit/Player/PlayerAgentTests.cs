@@ -15,7 +15,7 @@ public class PlayerAgentTests : RuntimeTest
     }
 
     [Fact]
-    public void The_player_starts_idle_with_the_idle_animation_logged()
+    public void ThePlayerStartsIdleWithTheIdleAnimationLogged()
     {
         Assert.Same(rig.Manager.idleState, rig.Manager.currentState);
         Assert.Contains("IDLE", Log.InfoLines());
@@ -31,7 +31,7 @@ public class PlayerAgentTests : RuntimeTest
     [InlineData(0f, -1f, true, 180f)]
     [InlineData(-1f, 0f, true, -90f)]
     [InlineData(0.6f, -0.6f, true, 135f)]
-    public void The_stick_turns_the_player_and_a_push_from_a_tenth_moves_it(float h, float v, bool moves, float yaw)
+    public void TheStickTurnsThePlayerAndAPushFromATenthMovesIt(float h, float v, bool moves, float yaw)
     {
         rig.Manager.Transform.EulerAngles = new System.Numerics.Vector3(0f, 30f, 0f);
 
@@ -45,7 +45,7 @@ public class PlayerAgentTests : RuntimeTest
     private static float Normal(float degrees) => ((degrees % 360f) + 360f) % 360f;
 
     [Fact]
-    public void Releasing_after_a_move_goes_idle_without_telling_the_animator_anything()
+    public void ReleasingAfterAMoveGoesIdleWithoutTellingTheAnimatorAnything()
     {
         rig.Animator.Play("WALK");
         rig.Push(1f, 0f);
@@ -60,7 +60,7 @@ public class PlayerAgentTests : RuntimeTest
     }
 
     [Fact]
-    public void A_requested_animation_plays_once_until_another_is_requested()
+    public void ARequestedAnimationPlaysOnceUntilAnotherIsRequested()
     {
         rig.Animation.PlayAnimation(AnimState.WALK);
         Assert.Equal("WALK", rig.AnimatorState);
@@ -75,7 +75,7 @@ public class PlayerAgentTests : RuntimeTest
     }
 
     [Fact]
-    public void Health_has_no_floor_and_dying_calls_nothing()
+    public void HealthHasNoFloorAndDyingCallsNothing()
     {
         var health = rig.Manager.HealthController;
         var died = 0;

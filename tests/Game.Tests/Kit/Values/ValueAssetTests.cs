@@ -34,7 +34,7 @@ public class ValueAssetTests : RuntimeTest
 
     [Theory]
     [MemberData(nameof(EverySetNotifies))]
-    public void Every_set_stores_first_then_notifies_also_with_the_value_it_already_holds(Kind kind, object? value)
+    public void EverySetStoresFirstThenNotifiesAlsoWithTheValueItAlreadyHolds(Kind kind, object? value)
     {
         var asset = kind.Make();
         var heard = new List<(object? Value, object? Stored)>();
@@ -51,7 +51,7 @@ public class ValueAssetTests : RuntimeTest
     [InlineData(5, 7, 7, null)]
     [InlineData(7, -2, null, -2)]
     [InlineData(int.MinValue, int.MaxValue, int.MaxValue, null)]
-    public void A_whole_number_tells_only_the_direction_it_went(int from, int to, int? increased, int? decreased)
+    public void AWholeNumberTellsOnlyTheDirectionItWent(int from, int to, int? increased, int? decreased)
     {
         var asset = DataAsset.Create<IntValueSO>(a => a.m_value = from);
         var ups = new List<int>();
@@ -67,7 +67,7 @@ public class ValueAssetTests : RuntimeTest
     }
 
     [Fact]
-    public void A_notification_calls_the_list_it_started_with()
+    public void ANotificationCallsTheListItStartedWith()
     {
         var asset = DataAsset.Create<FloatValueSO>();
         var calls = new List<string>();
@@ -99,7 +99,7 @@ public class ValueAssetTests : RuntimeTest
 
     [Theory]
     [MemberData(nameof(SetsBackTheSameValue))]
-    public void A_listener_that_sets_the_value_back_stops_nesting_with_one_warning(Kind kind, object? value)
+    public void AListenerThatSetsTheValueBackStopsNestingWithOneWarning(Kind kind, object? value)
     {
         var asset = kind.Make();
         var notifications = 0;
@@ -123,7 +123,7 @@ public class ValueAssetTests : RuntimeTest
     }
 
     [Fact]
-    public void A_number_that_a_listener_keeps_raising_stops_nesting_and_keeps_the_last_value()
+    public void ANumberThatAListenerKeepsRaisingStopsNestingAndKeepsTheLastValue()
     {
         var asset = DataAsset.Create<IntValueSO>();
         asset.OnValueIncreased += v => asset.Value = v + 1;

@@ -31,7 +31,7 @@ public class BoundTextAndSliderTests : RuntimeTest
     }
 
     [Fact]
-    public void A_number_label_shows_rises_only_and_a_text_label_every_set()
+    public void ANumberLabelShowsRisesOnlyAndATextLabelEverySet()
     {
         var label = Label(o => { var c = o.AddComponent<TextController>(); c.intValue = number; c.stringValue = text; }, Vector3.One);
         Assert.Equal("authored", label.Text);
@@ -48,7 +48,7 @@ public class BoundTextAndSliderTests : RuntimeTest
     }
 
     [Fact]
-    public void A_text_controller_without_assets_or_label_does_nothing()
+    public void ATextControllerWithoutAssetsOrLabelDoesNothing()
     {
         using (BuildScope.Begin())
         {
@@ -66,7 +66,7 @@ public class BoundTextAndSliderTests : RuntimeTest
     [Theory]
     [InlineData(15, 1.5f, 2f, 0.5f, 0.1f, 0.78f, 0f)]
     [InlineData(5, 1f, 0.7f, 0.3f, 1f, 0f, 0f)]
-    public void A_change_grows_and_flashes_the_text_then_settles_at_scale_one_in_white(int to, float grow, float flash, float fadeBack, float r, float g, float b)
+    public void AChangeGrowsAndFlashesTheTextThenSettlesAtScaleOneInWhite(int to, float grow, float flash, float fadeBack, float r, float g, float b)
     {
         var label = Label(o => o.AddComponent<TextTweener>().intValue = number, new Vector3(2f, 2f, 2f));
 
@@ -85,7 +85,7 @@ public class BoundTextAndSliderTests : RuntimeTest
     }
 
     [Fact]
-    public void Switching_the_pulse_off_kills_a_running_grow_sequence_and_restores_the_recorded_scale()
+    public void SwitchingThePulseOffKillsARunningGrowSequenceAndRestoresTheRecordedScale()
     {
         var flag = DataAsset.Create<BoolValueSO>();
         var label = Label(o => { var t = o.AddComponent<TextTweener>(); t.intValue = number; t.boolValue = flag; }, new Vector3(2f, 2f, 2f));
@@ -119,7 +119,7 @@ public class BoundTextAndSliderTests : RuntimeTest
     }
 
     [Fact]
-    public void A_slider_starts_full_glides_for_its_seconds_per_unit_and_clamps_at_its_first_maximum()
+    public void ASliderStartsFullGlidesForItsSecondsPerUnitAndClampsAtItsFirstMaximum()
     {
         var (slider, value, _) = Slider(100f, 0.05f);
         Assert.Equal((100f, 100f), (slider.MaxValue, slider.Value));
@@ -136,7 +136,7 @@ public class BoundTextAndSliderTests : RuntimeTest
     }
 
     [Fact]
-    public void A_newer_short_glide_is_not_overtaken_by_an_older_longer_one()
+    public void ANewerShortGlideIsNotOvertakenByAnOlderLongerOne()
     {
         var (slider, value, _) = Slider(100f, 0.05f);
 
@@ -149,7 +149,7 @@ public class BoundTextAndSliderTests : RuntimeTest
     }
 
     [Fact]
-    public void Disabling_a_slider_before_any_change_is_quiet_and_stops_a_running_glide()
+    public void DisablingASliderBeforeAnyChangeIsQuietAndStopsARunningGlide()
     {
         var (slider, value, controller) = Slider(100f, 0.05f);
         controller.Enabled = false;

@@ -28,7 +28,7 @@ public class PulseWidgetTests : RuntimeTest
     }
 
     [Fact]
-    public void Setting_the_flag_true_twice_starts_one_pulse_and_false_restores_the_exact_scale_mid_cycle()
+    public void SettingTheFlagTrueTwiceStartsOnePulseAndFalseRestoresTheExactScaleMidCycle()
     {
         var button = Button(startsOn: false);
 
@@ -48,7 +48,7 @@ public class PulseWidgetTests : RuntimeTest
     }
 
     [Fact]
-    public void A_pulse_runs_there_and_back_endlessly()
+    public void APulseRunsThereAndBackEndlessly()
     {
         var button = Button(startsOn: false);
         flag.Value = true;
@@ -76,7 +76,7 @@ public class PulseWidgetTests : RuntimeTest
     }
 
     [Fact]
-    public void A_flag_already_true_on_the_first_frame_starts_no_pulse_until_it_goes_false_and_true()
+    public void AFlagAlreadyTrueOnTheFirstFrameStartsNoPulseUntilItGoesFalseAndTrue()
     {
         var button = Button(startsOn: true);
 
@@ -90,7 +90,7 @@ public class PulseWidgetTests : RuntimeTest
     }
 
     [Fact]
-    public void A_disabled_widget_stops_listening_but_its_pulse_runs_on()
+    public void ADisabledWidgetStopsListeningButItsPulseRunsOn()
     {
         var button = Button(startsOn: false);
         flag.Value = true;
@@ -108,7 +108,7 @@ public class PulseWidgetTests : RuntimeTest
     [InlineData(ArrowTweener.Direction.Down, -90f, 0f, -7.5f)]
     [InlineData(ArrowTweener.Direction.Left, 180f, -7.5f, 0f)]
     [InlineData(ArrowTweener.Direction.Right, 0f, 7.5f, 0f)]
-    public void An_arrow_points_and_bobs_along_its_direction(ArrowTweener.Direction direction, float roll, float dx, float dy)
+    public void AnArrowPointsAndBobsAlongItsDirection(ArrowTweener.Direction direction, float roll, float dx, float dy)
     {
         var start = new Vector3(10f, 20f, 5f);
         ArrowTweener arrow;

@@ -16,7 +16,7 @@ public class ScreenFollowerTests : RuntimeTest
     [InlineData(0.67f, true)]
     [InlineData(0.50f, true)]
     [InlineData(0.01f, true)]
-    public void A_press_in_the_lower_part_shows_both_images_at_the_press_and_any_release_hides_them(float heightShare, bool shown)
+    public void APressInTheLowerPartShowsBothImagesAtThePressAndAnyReleaseHidesThem(float heightShare, bool shown)
     {
         Image background, knob;
         JoystickPositionHandler handler;
@@ -53,7 +53,7 @@ public class ScreenFollowerTests : RuntimeTest
     [InlineData(0f, 0f)]
     [InlineData(30f, 45f)]
     [InlineData(-20f, 170f)]
-    public void A_billboard_faces_the_way_the_camera_looks_wherever_it_stands(float pitch, float yaw)
+    public void ABillboardFacesTheWayTheCameraLooksWhereverItStands(float pitch, float yaw)
     {
         Camera camera;
         Billboard board;
