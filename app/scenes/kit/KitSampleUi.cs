@@ -1,5 +1,4 @@
 using System.Numerics;
-using App.Scenes.Garage;
 using Game.Kit.Feedback;
 using Game.Kit.Managers;
 using Platform.Joystick;

@@ -35,7 +35,7 @@ public sealed class NotchReference : Component
     private void Follow()
     {
         seen = (Screen.Width, Screen.Height, Screen.SafeArea);
-        GetComponent<App.Scenes.Garage.OrientedReference>()?.Apply();
+        GetComponent<OrientedReference>()?.Apply();
         notch.referenceResolution = canvas.ScreenSizeInUnits.Y;
     }
 }

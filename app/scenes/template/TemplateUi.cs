@@ -1,5 +1,4 @@
 using System.Numerics;
-using App.Scenes.Garage;
 using Platform.Effects;
 using Platform.Mathematics;
 using Platform.Objects;

@@ -4,7 +4,7 @@ using Platform.Objects;
 using Platform.Rendering;
 using Platform.Ui;
 
-namespace App.Scenes.Garage;
+namespace App.Scenes;
 
 /// <summary>
 /// Turns a canvas's reference rectangle to the screen's orientation: the portrait layout's
