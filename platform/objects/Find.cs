@@ -1,5 +1,3 @@
-using Platform.Scenes;
-
 namespace Platform.Objects;
 
 /// <summary>
@@ -90,7 +88,7 @@ public static class Find
     /// <summary>Visits active, alive objects until the visitor returns false.</summary>
     private static void Walk(Func<SceneObject, bool> visit)
     {
-        foreach (var scene in SceneRegistry.Loaded)
+        foreach (var scene in ObjectScenes.Loaded)
         {
             foreach (var root in scene.RootList)
             {

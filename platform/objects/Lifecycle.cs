@@ -184,7 +184,7 @@ internal static class Lifecycle
     /// <summary>Every component of the loaded scenes, depth first, in component order.</summary>
     public static void ForEachLiveComponent(Action<Component> action)
     {
-        foreach (var scene in SceneRegistry.Loaded)
+        foreach (var scene in ObjectScenes.Loaded)
         {
             foreach (var root in scene.RootList.ToArray())
             {

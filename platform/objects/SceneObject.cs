@@ -1,5 +1,4 @@
 using Platform.Logging;
-using Platform.Scenes;
 
 namespace Platform.Objects;
 
@@ -18,7 +17,7 @@ public sealed class SceneObject : ILifetime
     {
         Name = name;
         Transform = new Transform(this);
-        Scene = SceneRegistry.TargetScene;
+        Scene = ObjectScenes.Target;
         Scene.AddRoot(this);
         ActiveInHierarchy = true;
         if (parent is not null)
@@ -50,7 +49,7 @@ public sealed class SceneObject : ILifetime
     public Transform Transform { get; }
 
     /// <summary>The scene that owns this object; scene loads destroy it with its scene.</summary>
-    public Scene Scene { get; internal set; }
+    public SceneRoots Scene { get; internal set; }
 
     /// <summary>The object's own flag, whatever its parents say.</summary>
     public bool ActiveSelf { get; private set; } = true;
@@ -209,7 +208,7 @@ public sealed class SceneObject : ILifetime
         }
 
         var root = Transform.Root.Object;
-        SceneRegistry.MoveToKept(root);
+        ObjectScenes.MoveToKept(root);
     }
 
     public override string ToString() => $"{Name} ({nameof(SceneObject)})";

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Logging;
 using Platform.Mathematics;
-using Platform.Scenes;
 
 namespace Platform.Objects;
 
@@ -251,7 +250,7 @@ public sealed class Transform
             newParent.children.Add(this);
             if (newParent.Object.Scene != Object.Scene)
             {
-                SceneRegistry.MoveSubtree(Object, newParent.Object.Scene);
+                ObjectScenes.MoveSubtree(Object, newParent.Object.Scene);
             }
         }
 

@@ -1,26 +1,16 @@
-
 namespace Platform.Objects;
 
-/// <summary>A loaded scene: its name, its build index (-1 outside the build list) and its root objects.</summary>
-public sealed class Scene
+/// <summary>
+/// A scene as its objects see it: its root objects, in order, and whether it is still loaded. The
+/// scene itself (its name, its build index, its loads) belongs to the scene layer above the objects.
+/// </summary>
+public abstract class SceneRoots
 {
-    internal Scene(string name, int buildIndex)
-    {
-        Name = name;
-        BuildIndex = buildIndex;
-    }
-
-    public string Name { get; }
-
-    public int BuildIndex { get; }
-
     public bool IsLoaded { get; internal set; } = true;
 
     public IReadOnlyList<SceneObject> RootObjects => RootList;
 
     internal List<SceneObject> RootList { get; } = [];
-
-    public override string ToString() => $"{Name} (build index {BuildIndex})";
 
     internal void AddRoot(SceneObject root) => RootList.Add(root);
 
