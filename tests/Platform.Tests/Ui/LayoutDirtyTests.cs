@@ -49,7 +49,7 @@ public class LayoutDirtyTests : RuntimeTest
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void A_change_to_a_laid_out_tree_shows_in_the_next_frame_as_in_a_tree_built_with_it(string change)
+    public void AChangeToALaidOutTreeShowsInTheNextFrameAsInATreeBuiltWithIt(string change)
     {
         var mutate = Mutations[change];
         var laidOut = new Tree();
@@ -72,7 +72,7 @@ public class LayoutDirtyTests : RuntimeTest
     }
 
     [Fact]
-    public void A_frame_without_a_change_leaves_nothing_to_place()
+    public void AFrameWithoutAChangeLeavesNothingToPlace()
     {
         var tree = new Tree();
         Host.Step(3);

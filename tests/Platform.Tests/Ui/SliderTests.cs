@@ -82,7 +82,7 @@ public class SliderTests : RuntimeTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_change_of_value_allocates_nothing_with_or_without_a_listener(bool listening)
+    public void AChangeOfValueAllocatesNothingWithOrWithoutAListener(bool listening)
     {
         var quiet = UiKit.Image(UiKit.Canvas().Transform, "quiet track", new Vector2(1000, 40)).Object.AddComponent<Slider>();
         var sum = 0f;

@@ -18,7 +18,7 @@ public class UiEventTests : RuntimeTest
     [InlineData(Change.RemoveLaterDuringRaise, "a1 b1 | a2")]
     [InlineData(Change.ThrowInFirst, "b1 | b2")]
     [InlineData(Change.RemoveTwiceRegistered, "a1 b1 a1 | a2 b2")]
-    public void Listeners_changed_while_raised_count_from_the_next_raise(Change change, string expected)
+    public void ListenersChangedWhileRaisedCountFromTheNextRaise(Change change, string expected)
     {
         var heard = new List<string>();
         var raised = new UiEvent<int>();

@@ -14,7 +14,7 @@ public sealed class ScenePreloadWindowTests : IDisposable
     private TestWindow? window;
 
     [WindowFact]
-    public void The_race_uploads_no_mesh_in_its_first_lap()
+    public void TheRaceUploadsNoMeshInItsFirstLap()
     {
         var frames = new HeadlessHost();
         window = new TestWindow(input: frames.Injector);
