@@ -1,7 +1,6 @@
 using System.Numerics;
-using Platform.Logging;
-using Platform.Mathematics;
-using Platform.Tweens;
+using Platform.Effects;
+using Platform.Ui;
 
 namespace TalloTemplateNamespace;
 
@@ -12,112 +11,37 @@ public partial class UIModule
     /// <summary>The most coins one reward flies; a larger count flies this many, the last carrying the rest.</summary>
     public const int MAX_SPAWNED_COINS = 64;
 
-    private static readonly Vector3 CounterPulseScale = new(1.25f, 1.25f, 1.25f);
+    private readonly CoinsHud coins = new();
 
-    private SpawnedCoin.AnimationFinishedDelegate? coinFinished;
+    public Label? totalCoinsText { get => coins.totalCoinsText; set => coins.totalCoinsText = value; }
+
+    public UiRect? totalCoinsTextAnim { get => coins.totalCoinsTextAnim; set => coins.totalCoinsTextAnim = value; }
+
+    public Label? mainMenuCoinsText { get => coins.mainMenuCoinsText; set => coins.mainMenuCoinsText = value; }
+
+    public AnimationCurve? collectedCoinsScaleCurve { get => coins.collectedCoinsScaleCurve; set => coins.collectedCoinsScaleCurve = value; }
+
+    /// <summary>Builds one flying coin in its own local layout; the pool places each copy under <see cref="spawnedCoinParent"/>.</summary>
+    public Func<SpawnedCoin>? spawnedCoinTemplate { get => coins.spawnedCoinTemplate; set => coins.spawnedCoinTemplate = value; }
+
+    public UiRect? spawnedCoinParent { get => coins.spawnedCoinParent; set => coins.spawnedCoinParent = value; }
+
+    public List<SpawnedCoin> activeSpawnedCoins { get => coins.activeSpawnedCoins; set => coins.activeSpawnedCoins = value; }
+
+    public SimplePool<SpawnedCoin>? spawnedCoinsPool { get => coins.spawnedCoinsPool; set => coins.spawnedCoinsPool = value; }
 
     /// <summary>The coin total on show; −1 until the first <see cref="SetTotalCoins"/>.</summary>
-    public long DisplayedTotalCoins { get; private set; }
+    public long DisplayedTotalCoins { get => coins.DisplayedTotalCoins; private set => coins.DisplayedTotalCoins = value; }
 
     /// <summary>Shows a coin total in the counter and the main menu, pulsing the counter when asked; the same total again changes nothing.</summary>
-    public void SetTotalCoins(long totalCoins, bool animate)
-    {
-        if (totalCoins == DisplayedTotalCoins)
-        {
-            return;
-        }
+    public void SetTotalCoins(long totalCoins, bool animate) => coins.SetTotalCoins(totalCoins, animate);
 
-        DisplayedTotalCoins = totalCoins;
-        mainMenuCoinsText?.SetText(totalCoins);
-        if (totalCoinsText is null)
-        {
-            return;
-        }
-
-        totalCoinsText.SetText(totalCoins);
-        if (animate && totalCoinsTextAnim is not null && totalCoinsTextAnim.Object.ActiveSelf)
-        {
-            var pulse = totalCoinsTextAnim.Transform;
-            pulse.KillTweens(true);
-            pulse.ScaleTo(CounterPulseScale, 0.133f).SetLoops(2, LoopType.Yoyo).SetUnscaled();
-        }
-    }
-
-    /// <summary>
-    /// Flies <paramref name="spawnedCoins"/> coins from a screen point to the counter, crediting
-    /// <paramref name="gainedCoins"/> in all; the first starts exactly at the point, the others
-    /// scattered within <paramref name="spread"/>. A negative count flies nothing and credits at once.
-    /// </summary>
-    public void SpawnCollectedCoins(Vector2 screenPos, int spawnedCoins, int gainedCoins, float scaleMultiplier, float spread)
-    {
-        if (spawnedCoins < 0)
-        {
-            Log.Warning($"A reward of {gainedCoins} coins asked for {spawnedCoins} flying coins; credited at once.");
-            spawnedCoins = 0;
-        }
-
-        if (spawnedCoins == 0)
-        {
-            if (gainedCoins != 0)
-            {
-                CreditCoins(gainedCoins);
-            }
-
-            return;
-        }
-
-        var n = Math.Min(spawnedCoins, MAX_SPAWNED_COINS);
-        var pool = spawnedCoinsPool!;
-        var target = totalCoinsText!.Transform.Position;
-        var per = gainedCoins / n;
-        var sum = 0;
-        var random = GameRandom.Shared;
-        for (var i = 0; i < n; i++)
-        {
-            var coin = pool.Pop()!;
-            var start = i == 0 ? screenPos : screenPos + random.InsideUnitCircle * spread;
-            var size = random.Range(0.7f, 1.2f) * scaleMultiplier;
-            var speed = random.Range(0.78f, 1f);
-            var amount = i == n - 1 ? gainedCoins - sum : per;
-            coin.Animate(new Vector3(start.X, start.Y, 0f), target, collectedCoinsScaleCurve, size, speed, amount);
-            sum += amount;
-        }
-    }
+    /// <summary>Flies coins from a screen point to the counter, crediting <paramref name="gainedCoins"/> in all.</summary>
+    public void SpawnCollectedCoins(Vector2 screenPos, int spawnedCoins, int gainedCoins, float scaleMultiplier, float spread) =>
+        coins.SpawnCollectedCoins(screenPos, spawnedCoins, gainedCoins, scaleMultiplier, spread);
 
     /// <summary>Adds to the shown total, counting from 0 before any total was shown and never below 0.</summary>
-    internal void CreditCoins(long amount) => SetTotalCoins(Math.Max(0L, Math.Max(0L, DisplayedTotalCoins) + amount), true);
+    internal void CreditCoins(long amount) => coins.CreditCoins(amount);
 
-    private void CreateCoinPool()
-    {
-        coinFinished = coin => spawnedCoinsPool!.Push(coin);
-        spawnedCoinParent!.Object.SetActive(false);
-        spawnedCoinsPool = new SimplePool<SpawnedCoin>(SPAWNED_COINS_INITIAL_POOL_SIZE, CreateCoin, OnCoinPushed, OnCoinPopped);
-    }
-
-    private SpawnedCoin? CreateCoin()
-    {
-        var coin = spawnedCoinTemplate!();
-        coin.Transform.SetParent(spawnedCoinParent!.Transform, false);
-        coin.OnAnimationFinished = coinFinished;
-        coin.Object.SetActive(false);
-        return coin;
-    }
-
-    private void OnCoinPushed(SpawnedCoin coin)
-    {
-        coin.Object.SetActive(false);
-        if (activeSpawnedCoins.Remove(coin) && activeSpawnedCoins.Count == 0)
-        {
-            spawnedCoinParent!.Object.SetActive(false);
-        }
-    }
-
-    // The parent goes on with each coin, not once per reward: a coin that lands in its own first
-    // step switches the parent off, and the coins after it must not start under a switched-off parent.
-    private void OnCoinPopped(SpawnedCoin coin)
-    {
-        spawnedCoinParent!.Object.SetActive(true);
-        coin.Object.SetActive(true);
-        activeSpawnedCoins.Add(coin);
-    }
+    private void CreateCoinPool() => coins.CreateCoinPool();
 }

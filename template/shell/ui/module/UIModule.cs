@@ -52,9 +52,6 @@ public partial class UIModule : Component
     public Sprite? progressbarInactive;
     public Sprite? progressbarInactiveBonus;
     public Sprite? progressbarActive;
-    public Label? totalCoinsText;
-    public UiRect? totalCoinsTextAnim;
-    public AnimationCurve? collectedCoinsScaleCurve;
     public Label? topCurrentLevelText;
     public Button? topRestartLevelButton;
     public Button? topSkipLevelButton;
@@ -70,7 +67,6 @@ public partial class UIModule : Component
     public Button? settingsSoundButton;
     public Image? settingsVibrationImage;
     public Image? settingsSoundImage;
-    public Label? mainMenuCoinsText;
 
     // TutorialCanvas
     public Label? swipeTutorialText;
@@ -121,13 +117,6 @@ public partial class UIModule : Component
     public Button? dialogYesButton;
     public Action? dialogNoButtonAction;
     public Action? dialogYesButtonAction;
-
-    // SpawnedCoinsCanvas
-    /// <summary>Builds one flying coin in its own local layout; the pool places each copy under <see cref="spawnedCoinParent"/>.</summary>
-    public Func<SpawnedCoin>? spawnedCoinTemplate;
-    public UiRect? spawnedCoinParent;
-    public List<SpawnedCoin> activeSpawnedCoins = new(16);
-    public SimplePool<SpawnedCoin>? spawnedCoinsPool;
 
     // Other
     public UIElement[] uiElements = [];
