@@ -1,6 +1,3 @@
-using System.Collections;
-using Platform.Frame;
-using Platform.Logging;
 using Platform.Ui;
 
 namespace TalloTemplateNamespace;
@@ -9,63 +6,20 @@ public partial class UIModule
 {
     public const float STAGE_TEXTS_DELAY = 1.3f;
 
-    private Routine? stageTextsRoutine;
+    private readonly StageBar stageBar;
 
-    /// <summary>
-    /// Fills the stage bar up to a checkpoint and writes the stage numbers. Checkpoint 0 either
-    /// empties the bar at once or, when not immediate, first shows the finished stage full and
-    /// moves on to the new stage 1.3 s later. A checkpoint outside the bar is held to it; a game
-    /// without a bar still gets its stage numbers.
-    /// </summary>
-    public void SetProgress(int currentStage, int currentCheckpoint, bool immediately)
-    {
-        // A newer progress wins over the older stage's delayed texts.
-        StopAndForget(ref stageTextsRoutine);
-        var slots = progressbarSlots;
-        var filled = Math.Clamp(currentCheckpoint, 0, slots.Length);
-        if (filled != currentCheckpoint && slots.Length > 0)
-        {
-            Log.Warning($"A progress checkpoint of {currentCheckpoint} lies outside the bar of {slots.Length} slots; held to the bar.");
-        }
+    public Label? currentStageText { get => stageBar.currentStageText; set => stageBar.currentStageText = value; }
 
-        if (currentCheckpoint > 0 || immediately)
-        {
-            FillSlots(filled);
-            WriteStageTexts(currentStage);
-            return;
-        }
+    public Label? nextStageText { get => stageBar.nextStageText; set => stageBar.nextStageText = value; }
 
-        FillSlots(slots.Length);
-        stageTextsRoutine = StartRoutine(UpdateHUDStageTextsCoroutine(currentStage));
-    }
+    public Image?[] progressbarSlots { get => stageBar.progressbarSlots; set => stageBar.progressbarSlots = value; }
 
-    private IEnumerator UpdateHUDStageTextsCoroutine(int currentStage)
-    {
-        yield return BetterWaitForSeconds.WaitRealtime(STAGE_TEXTS_DELAY);
-        stageTextsRoutine = null;
-        WriteStageTexts(currentStage);
-        FillSlots(0);
-    }
+    public Sprite? progressbarInactive { get => stageBar.progressbarInactive; set => stageBar.progressbarInactive = value; }
 
-    /// <summary>The first <paramref name="active"/> slots active, the rest inactive, the last one marked as the bonus unless it is active.</summary>
-    private void FillSlots(int active)
-    {
-        var slots = progressbarSlots;
-        for (var i = 0; i < slots.Length; i++)
-        {
-            var slot = slots[i];
-            if (slot is null)
-            {
-                continue;
-            }
+    public Sprite? progressbarInactiveBonus { get => stageBar.progressbarInactiveBonus; set => stageBar.progressbarInactiveBonus = value; }
 
-            slot.Sprite = i < active ? progressbarActive : i == slots.Length - 1 ? progressbarInactiveBonus : progressbarInactive;
-        }
-    }
+    public Sprite? progressbarActive { get => stageBar.progressbarActive; set => stageBar.progressbarActive = value; }
 
-    private void WriteStageTexts(int currentStage)
-    {
-        currentStageText?.SetText(currentStage);
-        nextStageText?.SetText(currentStage + 1);
-    }
+    /// <summary>Fills the stage bar up to a checkpoint and writes the stage numbers; see <see cref="StageBar.SetProgress"/>.</summary>
+    public void SetProgress(int currentStage, int currentCheckpoint, bool immediately) => stageBar.SetProgress(currentStage, currentCheckpoint, immediately);
 }

@@ -34,7 +34,7 @@ public partial class UIModule
         LockTopBar();
 
         // The level is restarting: a countdown running out now would also ask the host to advance.
-        StopAndForget(ref levelFailedAdvancedCoroutine);
+        this.StopAndForget(ref levelFailedAdvancedCoroutine);
         retryPending = false;
         Click(AudioModule.ButtonState.Neutral);
     }
@@ -48,7 +48,7 @@ public partial class UIModule
             return;
         }
 
-        StopAndForget(ref levelFailedAdvancedCoroutine);
+        this.StopAndForget(ref levelFailedAdvancedCoroutine);
         retryPending = true;
         retryReward ??= OnRetryRewarded;
         ads.ShowRewardedAd(retryReward, FAIL_RETRY_PLACEMENT);
@@ -81,7 +81,7 @@ public partial class UIModule
         Lock(levelFailedContinueButton);
         Lock(levelFailedRestartButtonRewarded);
         LockTopBar();
-        StopAndForget(ref levelFailedAdvancedCoroutine);
+        this.StopAndForget(ref levelFailedAdvancedCoroutine);
         retryPending = false;
         if (TalloTemplate.Analytics?.GetRemoteBoolValue(FAIL_SKIP_INTERSTITIAL_KEY, false) == true)
         {

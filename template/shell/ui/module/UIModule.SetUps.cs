@@ -85,11 +85,11 @@ public partial class UIModule
                 dialogYesButtonAction = null;
                 break;
             case UIElementType.LevelFailedMenu:
-                StopAndForget(ref levelFailedAdvancedCoroutine);
+                this.StopAndForget(ref levelFailedAdvancedCoroutine);
                 retryPending = false;
                 break;
             case UIElementType.LevelCompletedMenu:
-                StopAndForget(ref levelCompletedCoroutine);
+                this.StopAndForget(ref levelCompletedCoroutine);
                 break;
             case UIElementType.ShopMenu:
                 TalloTemplate.Shop?.OnShopClosing();
@@ -189,17 +189,6 @@ public partial class UIModule
         {
             button.Object.SetActive(false);
         }
-    }
-
-    private void StopAndForget(ref Routine? routine)
-    {
-        if (routine is null)
-        {
-            return;
-        }
-
-        StopRoutine(routine);
-        routine = null;
     }
 
     private static void Unlock(Button? button)

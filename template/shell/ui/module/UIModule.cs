@@ -46,12 +46,6 @@ public partial class UIModule : Component
     public UIElement? fadeOverlay;
 
     // GameplayCanvas
-    public Label? currentStageText;
-    public Label? nextStageText;
-    public Image?[] progressbarSlots = [];
-    public Sprite? progressbarInactive;
-    public Sprite? progressbarInactiveBonus;
-    public Sprite? progressbarActive;
     public Label? topCurrentLevelText;
     public Button? topRestartLevelButton;
     public Button? topSkipLevelButton;
@@ -197,6 +191,11 @@ public partial class UIModule : Component
             m_bonusLevelRewardV2Multiplier = value;
             bonusLevelRewardV2ClaimText?.SetText(value, "x", " CLAIM");
         }
+    }
+
+    public UIModule()
+    {
+        stageBar = new StageBar(this);
     }
 
     protected override void OnCreate()
