@@ -1,7 +1,6 @@
 using System.Collections;
 using Platform.Frame;
 using Platform.Logging;
-using Platform.Objects;
 using Platform.Ui;
 
 namespace TalloTemplateNamespace;
@@ -10,7 +9,7 @@ namespace TalloTemplateNamespace;
 /// The stage progress bar with its two stage numbers. It runs its one delayed routine on the
 /// component that owns it and touches nothing else of that component.
 /// </summary>
-internal sealed class StageBar(Component routines)
+internal sealed class StageBar(IRoutineRunner routines)
 {
     public Label? currentStageText;
     public Label? nextStageText;

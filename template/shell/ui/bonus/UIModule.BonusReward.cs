@@ -3,6 +3,7 @@ using System.Numerics;
 using Platform.Logging;
 using Platform.Objects;
 using Platform.Ui;
+using static TalloTemplateNamespace.ScreenButtons;
 
 namespace TalloTemplateNamespace;
 

@@ -3,6 +3,7 @@ using Platform.Effects;
 using Platform.Frame;
 using Platform.Objects;
 using Platform.Ui;
+using static TalloTemplateNamespace.ScreenButtons;
 
 namespace TalloTemplateNamespace;
 

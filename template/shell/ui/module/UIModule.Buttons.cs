@@ -5,6 +5,7 @@ using Platform.Scenes;
 using Platform.Storage;
 using Platform.Tweens;
 using Platform.Ui;
+using static TalloTemplateNamespace.ScreenButtons;
 
 namespace TalloTemplateNamespace;
 
@@ -22,9 +23,7 @@ public partial class UIModule
     private void WireButtons()
     {
         startLevelButton?.OnClick.AddListener(OnStartLevelClicked);
-        levelFailedRestartButton?.OnClick.AddListener(OnLevelFailedRestartClicked);
-        levelFailedContinueButton?.OnClick.AddListener(OnLevelFailedContinueClicked);
-        levelFailedRestartButtonRewarded?.OnClick.AddListener(OnLevelFailedRetryClicked);
+        levelFailed.WireButtons();
         topRestartLevelButton?.OnClick.AddListener(OnTopRestartClicked);
         topSkipLevelButton?.OnClick.AddListener(OnTopSkipClicked);
         levelCompletedRestartButton?.OnClick.AddListener(OnLevelCompletedRestartClicked);
@@ -76,8 +75,6 @@ public partial class UIModule
 
         return accepted;
     }
-
-    private static void Click(AudioModule.ButtonState sound) => TalloTemplate.Audio?.PlayButtonClickAudio(sound);
 
     private static void Tint(Image? icon, bool on)
     {

@@ -4,6 +4,7 @@ using Platform.Frame;
 using Platform.Objects;
 using Platform.Tweens;
 using Platform.Ui;
+using static TalloTemplateNamespace.ScreenButtons;
 
 namespace TalloTemplateNamespace;
 
@@ -45,14 +46,7 @@ public partial class UIModule
                 TalloTemplate.Analytics?.CustomEvent("open_menu", Alive.OrNull(TalloTemplate.Gallery)?.ActiveLevelIndex ?? 0, GalleryOpenedParameters);
                 break;
             case UIElementType.LevelFailedMenu:
-                Unlock(levelFailedRestartButton);
-                Unlock(levelFailedRestartButtonRewarded);
-                Unlock(levelFailedContinueButton);
-                if (!wasVisible)
-                {
-                    SetUpLevelFailed();
-                }
-
+                levelFailed.OnShown(wasVisible);
                 break;
             case UIElementType.LevelCompletedMenu:
                 Unlock(levelCompletedRestartButton);
@@ -85,8 +79,7 @@ public partial class UIModule
                 dialogYesButtonAction = null;
                 break;
             case UIElementType.LevelFailedMenu:
-                this.StopAndForget(ref levelFailedAdvancedCoroutine);
-                retryPending = false;
+                levelFailed.OnHidden();
                 break;
             case UIElementType.LevelCompletedMenu:
                 this.StopAndForget(ref levelCompletedCoroutine);
@@ -109,21 +102,6 @@ public partial class UIModule
             settingsPanel!.Transform.KillTweens(false);
             settingsPanel.Transform.LocalScale = Vector3.Zero;
         }
-    }
-
-    private void SetUpLevelFailed()
-    {
-        retryPending = false;
-        if (m_levelFailedMenuType == LevelFailedMenu.RestartOnly)
-        {
-            levelFailedRestartOnlyModeAnim?.Play("LevelFailedPanelAppear", 0, 0f);
-            return;
-        }
-
-        // Hidden through their elements, so a later show of the top bar brings them back.
-        HideTopButton(UIElementType.TopRestartButton, topRestartLevelButton);
-        HideTopButton(UIElementType.TopSkipLevelButton, topSkipLevelButton);
-        levelFailedAdvancedCoroutine = StartRoutine(LevelFailedAdvancedAnimationCoroutine());
     }
 
     private void SetUpLevelCompleted()
@@ -188,22 +166,6 @@ public partial class UIModule
         else
         {
             button.Object.SetActive(false);
-        }
-    }
-
-    private static void Unlock(Button? button)
-    {
-        if (button is not null)
-        {
-            button.Interactable = true;
-        }
-    }
-
-    private static void Lock(Button? button)
-    {
-        if (button is not null)
-        {
-            button.Interactable = false;
         }
     }
 }

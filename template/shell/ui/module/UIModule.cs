@@ -13,7 +13,7 @@ namespace TalloTemplateNamespace;
 /// celebration. It never loads or advances a level: it asks the hosting game through its four
 /// click callbacks, and the host does the work.
 /// </summary>
-public partial class UIModule : Component
+public partial class UIModule : Component, IRoutineRunner
 {
     public const float UI_ELEMENTS_DEFAULT_TOGGLE_DURATION = -0.25f;
     public const float DEFAULT_FADE_DURATION = 0.25f;
@@ -75,16 +75,6 @@ public partial class UIModule : Component
     public Button? nextUnlockEquipButton;
     public Routine? nextUnlockCoroutine;
 
-    // LevelFailedCanvas
-    public Animator? levelFailedRestartOnlyModeAnim;
-    public Animator? levelFailedAllowSkipModeAnim;
-    public Button? levelFailedRestartButton;
-    public Button? levelFailedRestartButtonRewarded;
-    public Button? levelFailedContinueButton;
-    public Image? levelFailedCountdown;
-    public Image? levelFailedCountdownOutline;
-    public Routine? levelFailedAdvancedCoroutine;
-
     // LevelCompletedCanvas
     public Button? levelCompletedRestartButton;
     public Button? levelCompletedNextLevelButton;
@@ -128,7 +118,6 @@ public partial class UIModule : Component
     private int m_bonusLevelRewardAmount = 100;
     private int m_bonusLevelRewardV2Multiplier = 3;
     private LevelCompleteMenu m_levelCompleteMenuType = LevelCompleteMenu.DirectFadeOut;
-    private LevelFailedMenu m_levelFailedMenuType = LevelFailedMenu.RestartOnly;
     private BonusLevelRewardMenu m_bonusLevelRewardMenuType = BonusLevelRewardMenu.RotatingStick;
 
     /// <summary>Build index the shop scene was entered from; 0 until the shop button writes it.</summary>
@@ -147,17 +136,6 @@ public partial class UIModule : Component
 
             levelCompletedRestartButton?.Object.SetActive(value == LevelCompleteMenu.ShowButtons);
             levelCompletedNextLevelButton?.Object.SetActive(value == LevelCompleteMenu.ShowButtons);
-        }
-    }
-
-    public LevelFailedMenu LevelFailedMenuType
-    {
-        get => m_levelFailedMenuType;
-        set
-        {
-            m_levelFailedMenuType = value;
-            levelFailedRestartOnlyModeAnim?.Object.SetActive(value == LevelFailedMenu.RestartOnly);
-            levelFailedAllowSkipModeAnim?.Object.SetActive(value == LevelFailedMenu.AllowSkip);
         }
     }
 
@@ -196,6 +174,7 @@ public partial class UIModule : Component
     public UIModule()
     {
         stageBar = new StageBar(this);
+        levelFailed = new LevelFailedScreen(this);
     }
 
     protected override void OnCreate()
