@@ -26,8 +26,7 @@ public partial class UIModule
         levelFailed.WireButtons();
         topRestartLevelButton?.OnClick.AddListener(OnTopRestartClicked);
         topSkipLevelButton?.OnClick.AddListener(OnTopSkipClicked);
-        levelCompletedRestartButton?.OnClick.AddListener(OnLevelCompletedRestartClicked);
-        levelCompletedNextLevelButton?.OnClick.AddListener(OnLevelCompletedNextLevelClicked);
+        levelCompleted.WireButtons();
         settingsButton?.OnClick.AddListener(OnSettingsClicked);
         if (settingsVibrationButton is not null)
         {
@@ -203,30 +202,6 @@ public partial class UIModule
 
         Unlock(Platform.Objects.Alive.OrNull(topRestartLevelButton));
         Unlock(Platform.Objects.Alive.OrNull(topSkipLevelButton));
-    }
-
-    private void OnLevelCompletedRestartClicked()
-    {
-        if (!IsVisible(UIElementType.LevelCompletedMenu) || !levelCompletedRestartButton!.Interactable || !Accepts(RestartLevelButtonClicked))
-        {
-            return;
-        }
-
-        Lock(levelCompletedRestartButton);
-        Lock(levelCompletedNextLevelButton);
-        Click(AudioModule.ButtonState.Neutral);
-    }
-
-    private void OnLevelCompletedNextLevelClicked()
-    {
-        if (!IsVisible(UIElementType.LevelCompletedMenu) || !levelCompletedNextLevelButton!.Interactable || !Accepts(NextLevelButtonClicked))
-        {
-            return;
-        }
-
-        Lock(levelCompletedNextLevelButton);
-        Lock(levelCompletedRestartButton);
-        Click(AudioModule.ButtonState.Positive);
     }
 
     private void AnswerDialog(bool yes)

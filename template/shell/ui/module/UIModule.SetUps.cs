@@ -16,8 +16,6 @@ public partial class UIModule
     private static readonly AnalyticsModule.Parameter[] ShopOpenedParameters = [new("menu", "shop")];
     private static readonly AnalyticsModule.Parameter[] GalleryOpenedParameters = [new("menu", "gallery")];
 
-    private Routine? levelCompletedCoroutine;
-
     /// <summary>
     /// What a screen sets up when it is shown: on every show, also of a visible screen, its buttons
     /// unlock and the shop and the gallery open (with their "open_menu" event); the routines and
@@ -49,13 +47,7 @@ public partial class UIModule
                 levelFailed.OnShown(wasVisible);
                 break;
             case UIElementType.LevelCompletedMenu:
-                Unlock(levelCompletedRestartButton);
-                Unlock(levelCompletedNextLevelButton);
-                if (!wasVisible)
-                {
-                    SetUpLevelCompleted();
-                }
-
+                levelCompleted.OnShown(wasVisible);
                 break;
             case UIElementType.BonusLevelRewardMenu:
                 Unlock(bonusLevelRewardV1AdDummyButton);
@@ -82,7 +74,7 @@ public partial class UIModule
                 levelFailed.OnHidden();
                 break;
             case UIElementType.LevelCompletedMenu:
-                this.StopAndForget(ref levelCompletedCoroutine);
+                levelCompleted.OnHidden();
                 break;
             case UIElementType.ShopMenu:
                 TalloTemplate.Shop?.OnShopClosing();
@@ -104,25 +96,6 @@ public partial class UIModule
         }
     }
 
-    private void SetUpLevelCompleted()
-    {
-        LockTopBar();
-        if (topRestartLevelButton is not null)
-        {
-            Hide(UIElementType.TopRestartButton, UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f);
-        }
-
-        if (topSkipLevelButton is not null)
-        {
-            Hide(UIElementType.TopSkipLevelButton, UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f);
-        }
-
-        if (m_levelCompleteMenuType != LevelCompleteMenu.ShowButtons)
-        {
-            levelCompletedCoroutine = StartRoutine(ContinueToNextLevelCoroutine());
-        }
-    }
-
     private void SetUpBonusLevelReward()
     {
         bonusLevelRewardV1Amount?.SetText(m_bonusLevelRewardAmount);
@@ -140,17 +113,6 @@ public partial class UIModule
 
     /// <summary>The stick's speed from its remote value; one that is no speed takes the default.</summary>
     internal static float StickSpeed(float remote) => PositiveRemote(BONUS_STICK_SPEED_KEY, remote, DEFAULT_BONUS_STICK_SPEED);
-
-    private IEnumerator ContinueToNextLevelCoroutine()
-    {
-        if (m_levelCompleteMenuType == LevelCompleteMenu.ShowTextThenFadeOut)
-        {
-            yield return BetterWaitForSeconds.WaitRealtime(1f);
-        }
-
-        levelCompletedCoroutine = null;
-        NextLevelButtonClicked?.Invoke();
-    }
 
     private void HideTopButton(UIElementType type, Button? button)
     {

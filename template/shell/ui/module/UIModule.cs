@@ -75,11 +75,6 @@ public partial class UIModule : Component, IRoutineRunner
     public Button? nextUnlockEquipButton;
     public Routine? nextUnlockCoroutine;
 
-    // LevelCompletedCanvas
-    public Button? levelCompletedRestartButton;
-    public Button? levelCompletedNextLevelButton;
-    public Label? levelCompletedText;
-
     // BonusLevelRewardCanvas
     public SceneObject? bonusLevelRewardV1;
     public SceneObject? bonusLevelRewardV2;
@@ -117,27 +112,10 @@ public partial class UIModule : Component, IRoutineRunner
 
     private int m_bonusLevelRewardAmount = 100;
     private int m_bonusLevelRewardV2Multiplier = 3;
-    private LevelCompleteMenu m_levelCompleteMenuType = LevelCompleteMenu.DirectFadeOut;
     private BonusLevelRewardMenu m_bonusLevelRewardMenuType = BonusLevelRewardMenu.RotatingStick;
 
     /// <summary>Build index the shop scene was entered from; 0 until the shop button writes it.</summary>
     public int ShopPrecedingSceneIndex { get; set; }
-
-    public LevelCompleteMenu LevelCompleteMenuType
-    {
-        get => m_levelCompleteMenuType;
-        set
-        {
-            m_levelCompleteMenuType = value;
-            if (levelCompletedText is not null)
-            {
-                levelCompletedText.Enabled = value != LevelCompleteMenu.DirectFadeOut;
-            }
-
-            levelCompletedRestartButton?.Object.SetActive(value == LevelCompleteMenu.ShowButtons);
-            levelCompletedNextLevelButton?.Object.SetActive(value == LevelCompleteMenu.ShowButtons);
-        }
-    }
 
     public BonusLevelRewardMenu BonusLevelRewardMenuType
     {
@@ -175,6 +153,7 @@ public partial class UIModule : Component, IRoutineRunner
     {
         stageBar = new StageBar(this);
         levelFailed = new LevelFailedScreen(this);
+        levelCompleted = new LevelCompletedScreen(this);
     }
 
     protected override void OnCreate()
