@@ -46,15 +46,7 @@ public partial class UIModule
         shopButton?.OnClick.AddListener(OnShopClicked);
         dialogNoButton?.OnClick.AddListener(() => AnswerDialog(false));
         dialogYesButton?.OnClick.AddListener(() => AnswerDialog(true));
-        if (bonusLevelRewardV1AdButton is not null)
-        {
-            bonusLevelRewardV1AdDummyButton = bonusLevelRewardV1AdButton.Object.GetComponent<Button>();
-            bonusLevelRewardV1AdButton.PointerDown += OnBonusV1AdPressed;
-        }
-
-        bonusLevelRewardV1ContinueButton?.OnClick.AddListener(OnBonusV1ContinueClicked);
-        bonusLevelRewardV2ContinueButton?.OnClick.AddListener(OnBonusV2ContinueClicked);
-        bonusLevelRewardV2AdButton?.OnClick.AddListener(OnBonusV2AdClicked);
+        bonusReward.WireButtons();
         nextUnlockEquipButton?.OnClick.AddListener(OnNextUnlockEquipClicked);
     }
 

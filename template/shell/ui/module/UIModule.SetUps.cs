@@ -10,9 +10,6 @@ namespace TalloTemplateNamespace;
 
 public partial class UIModule
 {
-    public const string BONUS_STICK_SPEED_KEY = "bonus_stick_speed";
-    public const float DEFAULT_BONUS_STICK_SPEED = 1f;
-
     private static readonly AnalyticsModule.Parameter[] ShopOpenedParameters = [new("menu", "shop")];
     private static readonly AnalyticsModule.Parameter[] GalleryOpenedParameters = [new("menu", "gallery")];
 
@@ -50,13 +47,7 @@ public partial class UIModule
                 levelCompleted.OnShown(wasVisible);
                 break;
             case UIElementType.BonusLevelRewardMenu:
-                Unlock(bonusLevelRewardV1AdDummyButton);
-                Unlock(bonusLevelRewardV2AdButton);
-                if (!wasVisible)
-                {
-                    SetUpBonusLevelReward();
-                }
-
+                bonusReward.OnShown(wasVisible);
                 break;
         }
     }
@@ -95,24 +86,6 @@ public partial class UIModule
             settingsPanel.Transform.LocalScale = Vector3.Zero;
         }
     }
-
-    private void SetUpBonusLevelReward()
-    {
-        bonusLevelRewardV1Amount?.SetText(m_bonusLevelRewardAmount);
-        bonusLevelRewardV2Amount?.SetText(m_bonusLevelRewardAmount);
-        if (bonusLevelRewardBarStick is not null)
-        {
-            bonusLevelRewardBarStick.Enabled = true;
-            var speed = TalloTemplate.Analytics?.GetRemoteFloatValue(BONUS_STICK_SPEED_KEY, DEFAULT_BONUS_STICK_SPEED) ?? DEFAULT_BONUS_STICK_SPEED;
-            bonusLevelRewardBarStick.Speed = StickSpeed(speed);
-        }
-
-        bonusLevelRewardGiven = false;
-        StartRoutine(EnableBonusLevelRewardContinueButtonsCoroutine());
-    }
-
-    /// <summary>The stick's speed from its remote value; one that is no speed takes the default.</summary>
-    internal static float StickSpeed(float remote) => PositiveRemote(BONUS_STICK_SPEED_KEY, remote, DEFAULT_BONUS_STICK_SPEED);
 
     private void HideTopButton(UIElementType type, Button? button)
     {

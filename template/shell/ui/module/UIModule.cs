@@ -75,21 +75,6 @@ public partial class UIModule : Component, IRoutineRunner
     public Button? nextUnlockEquipButton;
     public Routine? nextUnlockCoroutine;
 
-    // BonusLevelRewardCanvas
-    public SceneObject? bonusLevelRewardV1;
-    public SceneObject? bonusLevelRewardV2;
-    public Label? bonusLevelRewardV1Amount;
-    public Label? bonusLevelRewardV2Amount;
-    public Label? bonusLevelRewardV2ClaimText;
-    public PointerEventListener? bonusLevelRewardV1AdButton;
-    public Button? bonusLevelRewardV1AdDummyButton;
-    public Button? bonusLevelRewardV2AdButton;
-    public Button? bonusLevelRewardV1ContinueButton;
-    public Button? bonusLevelRewardV2ContinueButton;
-    public Animator? bonusLevelRewardBarStick;
-    public float[] bonusLevelRewardBarStickAngles = [];
-    public bool bonusLevelRewardGiven;
-
     // DialogCanvas
     public Label? dialogLabel;
     public Button? dialogNoButton;
@@ -110,50 +95,16 @@ public partial class UIModule : Component, IRoutineRunner
     public ButtonClickDelegate? SkipLevelButtonClicked;
     public UIElementDelegate? OnUIElementShown;
 
-    private int m_bonusLevelRewardAmount = 100;
-    private int m_bonusLevelRewardV2Multiplier = 3;
-    private BonusLevelRewardMenu m_bonusLevelRewardMenuType = BonusLevelRewardMenu.RotatingStick;
 
     /// <summary>Build index the shop scene was entered from; 0 until the shop button writes it.</summary>
     public int ShopPrecedingSceneIndex { get; set; }
-
-    public BonusLevelRewardMenu BonusLevelRewardMenuType
-    {
-        get => m_bonusLevelRewardMenuType;
-        set
-        {
-            m_bonusLevelRewardMenuType = value;
-            bonusLevelRewardV1?.SetActive(value == BonusLevelRewardMenu.RotatingStick);
-            bonusLevelRewardV2?.SetActive(value == BonusLevelRewardMenu.PredefinedMultiplier);
-        }
-    }
-
-    public int BonusLevelRewardAmount
-    {
-        get => m_bonusLevelRewardAmount;
-        set
-        {
-            m_bonusLevelRewardAmount = value;
-            bonusLevelRewardV1Amount?.SetText(value);
-            bonusLevelRewardV2Amount?.SetText(value);
-        }
-    }
-
-    public int BonusLevelRewardV2Multiplier
-    {
-        get => m_bonusLevelRewardV2Multiplier;
-        set
-        {
-            m_bonusLevelRewardV2Multiplier = value;
-            bonusLevelRewardV2ClaimText?.SetText(value, "x", " CLAIM");
-        }
-    }
 
     public UIModule()
     {
         stageBar = new StageBar(this);
         levelFailed = new LevelFailedScreen(this);
         levelCompleted = new LevelCompletedScreen(this);
+        bonusReward = new BonusRewardScreen(this);
     }
 
     protected override void OnCreate()
