@@ -3,7 +3,6 @@ using Platform.Effects;
 using Platform.Frame;
 using Platform.Objects;
 using Platform.Ui;
-using static TalloTemplateNamespace.ScreenButtons;
 
 namespace TalloTemplateNamespace;
 
@@ -12,124 +11,33 @@ public partial class UIModule
     /// <summary>Steps of free-unlock progress the bar gains per second of scaled time.</summary>
     public const float NEXT_UNLOCK_FILL_SPEED = 0.6049607f;
 
+    private readonly NextUnlockScreen nextUnlockScreen;
+
+    public Image? nextUnlockIcon { get => nextUnlockScreen.nextUnlockIcon; set => nextUnlockScreen.nextUnlockIcon = value; }
+
+    public SlicedFilledImage? nextUnlockProgress { get => nextUnlockScreen.nextUnlockProgress; set => nextUnlockScreen.nextUnlockProgress = value; }
+
+    public Label? nextUnlockProgressText { get => nextUnlockScreen.nextUnlockProgressText; set => nextUnlockScreen.nextUnlockProgressText = value; }
+
+    public Animator? nextUnlockUnlockedAnim { get => nextUnlockScreen.nextUnlockUnlockedAnim; set => nextUnlockScreen.nextUnlockUnlockedAnim = value; }
+
+    public SceneObject? nextUnlockLockIcon { get => nextUnlockScreen.nextUnlockLockIcon; set => nextUnlockScreen.nextUnlockLockIcon = value; }
+
+    public Button? nextUnlockEquipButton { get => nextUnlockScreen.nextUnlockEquipButton; set => nextUnlockScreen.nextUnlockEquipButton = value; }
+
+    public Routine? nextUnlockCoroutine { get => nextUnlockScreen.nextUnlockCoroutine; set => nextUnlockScreen.nextUnlockCoroutine = value; }
+
     /// <summary>The item the panel fills towards, as the shop's last free-unlock step named it.</summary>
-    public CustomizationItem? nextUnlock;
+    public CustomizationItem? nextUnlock { get => nextUnlockScreen.nextUnlock; set => nextUnlockScreen.nextUnlock = value; }
 
     /// <summary>Makes one free-unlock step of the shop and fills the panel's bar towards it; does nothing while a fill runs.</summary>
-    public void PlayNextUnlockAnimation(int unlockProgressCurrent, int unlockProgressTotal)
-    {
-        if (nextUnlockCoroutine is null)
-        {
-            StartRoutine(PlayNextUnlockAnimationCoroutine(unlockProgressCurrent, unlockProgressTotal));
-        }
-    }
+    public void PlayNextUnlockAnimation(int unlockProgressCurrent, int unlockProgressTotal) =>
+        nextUnlockScreen.PlayNextUnlockAnimation(unlockProgressCurrent, unlockProgressTotal);
 
     /// <summary>The step and its fill as a routine for a caller that runs or waits on it itself; while another fill runs it only waits for that one.</summary>
-    public IEnumerator PlayNextUnlockAnimationCoroutine(int unlockProgressCurrent, int unlockProgressTotal)
-    {
-        if (nextUnlockCoroutine is not null)
-        {
-            while (nextUnlockCoroutine is { IsRunning: true })
-            {
-                yield return null;
-            }
+    public IEnumerator PlayNextUnlockAnimationCoroutine(int unlockProgressCurrent, int unlockProgressTotal) =>
+        nextUnlockScreen.PlayNextUnlockAnimationCoroutine(unlockProgressCurrent, unlockProgressTotal);
 
-            yield break;
-        }
-
-        var current = unlockProgressCurrent;
-        var total = unlockProgressTotal;
-        nextUnlock = TalloTemplate.Shop!.GetNextFreeCustomizationItem(true, ref current, ref total);
-        if (nextUnlock is null)
-        {
-            Hide(UIElementType.NextUnlockPanel, UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f);
-            yield break;
-        }
-
-        Show(UIElementType.NextUnlockPanel, UI_ELEMENTS_DEFAULT_TOGGLE_DURATION, 0f, 0f);
-        var fill = StartRoutine(ShowNextUnlockCoroutine(current, total));
-
-        // A fill that ended inside its own start has cleared the handle already; storing it now would block every later step.
-        if (fill.IsRunning)
-        {
-            nextUnlockCoroutine = fill;
-        }
-
-        while (fill.IsRunning)
-        {
-            yield return null;
-        }
-    }
-
-    internal IEnumerator ShowNextUnlockCoroutine(int unlockProgressCurrent, int unlockProgressTotal)
-    {
-        Lock(levelCompletedNextLevelButton);
-        nextUnlockProgressText!.Object.SetActive(true);
-        nextUnlockUnlockedAnim!.Object.SetActive(false);
-        nextUnlockEquipButton!.Object.SetActive(false);
-        nextUnlockLockIcon!.SetActive(true);
-        nextUnlockIcon!.Sprite = nextUnlock!.Icon;
-
-        // Without an interval there is nothing to fill towards, and a share of it would not be a number.
-        var total = unlockProgressTotal;
-        if (total > 0)
-        {
-            float progress = unlockProgressCurrent;
-            var next = Math.Min(unlockProgressCurrent + 1, total);
-            ShowUnlockProgress(progress / total);
-            if (progress >= total)
-            {
-                nextUnlockProgressText.Object.SetActive(false);
-            }
-            else
-            {
-                yield return BetterWaitForSeconds.WaitRealtime(1f);
-            }
-
-            while (progress < next)
-            {
-                ShowUnlockProgress(progress / total);
-                yield return null;
-                progress += NEXT_UNLOCK_FILL_SPEED * Time.DeltaTime;
-            }
-
-            ShowUnlockProgress((float)next / total);
-            if (next >= total)
-            {
-                nextUnlockProgress!.fillAmount = 1f;
-                nextUnlockProgressText.Object.SetActive(false);
-                nextUnlockUnlockedAnim.Object.SetActive(true);
-                nextUnlockUnlockedAnim.Play("ItemUnlockedText", 0, 0f);
-                PlayCelebrationParticles();
-                nextUnlockLockIcon.SetActive(false);
-                nextUnlockEquipButton.Interactable = true;
-                nextUnlockEquipButton.Object.SetActive(true);
-            }
-        }
-
-        Unlock(levelCompletedNextLevelButton);
-        nextUnlockCoroutine = null;
-    }
-
-    /// <summary>Sets the bar and writes the share it really shows, in whole percent rounded down.</summary>
-    private void ShowUnlockProgress(float fill)
-    {
-        var bar = nextUnlockProgress!;
-        bar.fillAmount = fill;
-        nextUnlockProgressText!.SetText((int)(bar.fillAmount * 100f), null, "%");
-    }
-
-    private void OnNextUnlockEquipClicked()
-    {
-        // The button is there before any step has named an item.
-        if (nextUnlock is null)
-        {
-            return;
-        }
-
-        var shop = TalloTemplate.Shop!;
-        Lock(nextUnlockEquipButton);
-        shop.EquipCustomizationItem(nextUnlock, shop.AutoSaveFreeUnlockProgress);
-        Click(AudioModule.ButtonState.Positive);
-    }
+    internal IEnumerator ShowNextUnlockCoroutine(int unlockProgressCurrent, int unlockProgressTotal) =>
+        nextUnlockScreen.ShowNextUnlockCoroutine(unlockProgressCurrent, unlockProgressTotal);
 }

@@ -47,7 +47,7 @@ public partial class UIModule
         dialogNoButton?.OnClick.AddListener(() => AnswerDialog(false));
         dialogYesButton?.OnClick.AddListener(() => AnswerDialog(true));
         bonusReward.WireButtons();
-        nextUnlockEquipButton?.OnClick.AddListener(OnNextUnlockEquipClicked);
+        nextUnlockScreen.WireButtons();
     }
 
     /// <summary>A click counts only when the host listens and its last listener answers yes.</summary>

@@ -66,15 +66,6 @@ public partial class UIModule : Component, IRoutineRunner
     public Label? swipeTutorialText;
     public Label? tapToDoStuffTutorialText;
 
-    // NextUnlockCanvas
-    public Image? nextUnlockIcon;
-    public SlicedFilledImage? nextUnlockProgress;
-    public Label? nextUnlockProgressText;
-    public Animator? nextUnlockUnlockedAnim;
-    public SceneObject? nextUnlockLockIcon;
-    public Button? nextUnlockEquipButton;
-    public Routine? nextUnlockCoroutine;
-
     // DialogCanvas
     public Label? dialogLabel;
     public Button? dialogNoButton;
@@ -105,6 +96,7 @@ public partial class UIModule : Component, IRoutineRunner
         levelFailed = new LevelFailedScreen(this);
         levelCompleted = new LevelCompletedScreen(this);
         bonusReward = new BonusRewardScreen(this);
+        nextUnlockScreen = new NextUnlockScreen(this);
     }
 
     protected override void OnCreate()
