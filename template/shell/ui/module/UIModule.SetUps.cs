@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Numerics;
-using Platform.Frame;
 using Platform.Objects;
 using Platform.Tweens;
 using Platform.Ui;

@@ -1,4 +1,3 @@
-using Platform.Effects;
 using Platform.Frame;
 using Platform.Haptics;
 using Platform.Objects;
@@ -11,7 +10,10 @@ namespace TalloTemplateNamespace;
 /// The template's UI host: owns every UI element of the template and shows and hides them by key,
 /// runs the fades and scene changes, the dialog, the HUD read-outs, the flying reward coins and the
 /// celebration. It never loads or advances a level: it asks the hosting game through its four
-/// click callbacks, and the host does the work.
+/// click callbacks, and the host does the work. Each screen with state of its own (the coins HUD,
+/// the stage bar, the failed and completed screens, the bonus screen and the next-unlock panel)
+/// lives in its own type beside its forwarding part, and reaches the module only through the
+/// narrow host interface it is given.
 /// </summary>
 public partial class UIModule : Component, IRoutineRunner
 {
@@ -85,7 +87,6 @@ public partial class UIModule : Component, IRoutineRunner
     public ButtonClickDelegate? NextLevelButtonClicked;
     public ButtonClickDelegate? SkipLevelButtonClicked;
     public UIElementDelegate? OnUIElementShown;
-
 
     /// <summary>Build index the shop scene was entered from; 0 until the shop button writes it.</summary>
     public int ShopPrecedingSceneIndex { get; set; }
