@@ -160,6 +160,27 @@ public sealed class BonusRewardTests : FlowTest
     }
 
     [Fact]
+    public void TheScreenShownAgainAfterAContinueOpensANewClaimThatPays()
+    {
+        ConfigureAds();
+        UI.BonusLevelRewardMenuType = Bonus.PredefinedMultiplier;
+        UI.Show(BonusLevelRewardMenu, 0f, 0f, 0f);
+        Wait(1.6f);
+        UI.bonusLevelRewardV2ContinueButton!.OnClick.Invoke();
+        UI.Hide(LevelCompletedMenu, 0f, 0f);
+
+        UI.Show(BonusLevelRewardMenu, 0f, 0f, 0f);
+
+        Assert.False(UI.bonusLevelRewardGiven);
+        Wait(1.6f);
+        Assert.True(UI.bonusLevelRewardV2ContinueButton.Interactable);
+        UI.bonusLevelRewardV2AdButton!.OnClick.Invoke();
+        Assert.NotNull(AdNetwork.Showing);
+        Host.StepUntil(() => UI.bonusLevelRewardGiven);
+        Assert.Equal(300L, TalloTemplate.Shop!.Coins);
+    }
+
+    [Fact]
     public void WithoutARewardedAdTheStickPressOnlyClicksAndLeavesTheStickSwinging()
     {
         UI.Show(BonusLevelRewardMenu, 0f, 0f, 0f);
