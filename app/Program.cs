@@ -4,7 +4,6 @@ using Desktop;
 using Platform.Frame;
 using Platform.Hosting;
 using Platform.Logging;
-using Platform.Scenes;
 using Platform.Storage;
 
 // A console started closed would hand its number to the next file opened, and the console's lines would land in it.

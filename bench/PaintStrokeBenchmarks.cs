@@ -5,7 +5,6 @@ using Game.Workshop;
 using Platform.Device;
 using Platform.Logging;
 using Platform.Objects;
-using Platform.Paths;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Storage;

@@ -1,8 +1,8 @@
 using Raylib_cs;
-using PlatformTexture = Platform.Rendering.Texture;
-using PlatformFilter = Platform.Rendering.TextureFilter;
-using PlatformWrap = Platform.Rendering.TextureWrap;
 using PixelRegion = Platform.Rendering.PixelRegion;
+using PlatformFilter = Platform.Rendering.TextureFilter;
+using PlatformTexture = Platform.Rendering.Texture;
+using PlatformWrap = Platform.Rendering.TextureWrap;
 
 namespace Desktop;
 

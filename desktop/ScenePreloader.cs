@@ -1,4 +1,3 @@
-using Platform.Objects;
 using Platform.Rendering;
 using Platform.Scenes;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Audio;
 using Platform.Effects;
-using Platform.Mathematics;
 using Platform.Objects;
 
 namespace App.Scenes.Effects;

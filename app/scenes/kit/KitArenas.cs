@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Kit.Managers;
-using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Rendering;
 using static App.Scenes.SceneParts;

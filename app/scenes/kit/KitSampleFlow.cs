@@ -1,7 +1,5 @@
 using System.Collections;
-using Game.Kit.Feedback;
 using Game.Kit.Managers;
-using Platform.Frame;
 using Platform.Input;
 using Platform.Objects;
 using TalloTemplateNamespace;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Platform.Frame;
 using Platform.Objects;
 using Platform.Rendering;
-using Platform.Storage;
 using TalloTemplateNamespace;
 using static UIElementType;
 

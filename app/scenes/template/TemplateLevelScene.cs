@@ -1,8 +1,6 @@
 using System.Numerics;
 using Platform.Logging;
-using Platform.Mathematics;
 using Platform.Objects;
-using Platform.Physics;
 using Platform.Pointer;
 using Platform.Rendering;
 using Platform.Scenes;

@@ -1,5 +1,3 @@
-using Game.Kit.Player.AgentComponents;
-
 namespace Game.Kit.Player;
 
 /// <summary>Standing still: entering asks for the idle animation; staying idle does nothing.</summary>

@@ -5,9 +5,9 @@ namespace Platform.Ui;
 
 /// <summary>
 /// Places the active children of its object's rectangle (children with an ignoring
-/// <see cref="LayoutElement"/> excepted). The layout runs every frame before the pointer is
-/// handled and before drawing, top down, so a group inside a group is placed first and then
-/// arranges its own children; <see cref="Arrange"/> runs it at once.
+/// <see cref="LayoutElement"/> excepted). The layout pass, before the pointer is handled and before
+/// drawing, places top down what changed since it last ran, so a group inside a group is placed
+/// first and then arranges its own children; <see cref="Arrange()"/> runs it at once.
 /// </summary>
 public abstract class LayoutGroup : Component
 {

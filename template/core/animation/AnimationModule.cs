@@ -1,5 +1,4 @@
 using Platform.Frame;
-using Platform.Objects;
 using Platform.Scenes;
 
 namespace TalloTemplateNamespace;

@@ -1,8 +1,8 @@
 using System.Buffers.Binary;
 using Desktop;
-using Platform.Tests.Storage;
-using Platform.Logging;
 using Platform.Device;
+using Platform.Logging;
+using Platform.Tests.Storage;
 
 namespace App.Tests;
 

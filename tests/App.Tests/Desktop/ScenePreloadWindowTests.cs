@@ -1,5 +1,4 @@
 using Desktop;
-using Game.Workshop;
 using Platform.Paths;
 using Platform.Testing;
 

@@ -3,7 +3,6 @@ using Platform.Ads;
 using Platform.Testing;
 using Platform.Ui;
 using TalloTemplateNamespace;
-using Xunit;
 
 namespace App.Tests;
 

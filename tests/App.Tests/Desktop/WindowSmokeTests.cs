@@ -1,5 +1,3 @@
-using Xunit;
-
 namespace App.Tests;
 
 /// <summary>The game in a real window (a virtual display under CI): it runs, draws a lit scene and text, and saves a screenshot.</summary>

@@ -7,8 +7,8 @@ using Platform.Hosting;
 using Platform.Objects;
 using Platform.Scenes;
 using Platform.Storage;
-using Platform.Ui;
 using Platform.Tests;
+using Platform.Ui;
 using TalloTemplateNamespace;
 using Tools.Dev;
 

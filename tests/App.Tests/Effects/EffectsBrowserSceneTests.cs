@@ -1,4 +1,3 @@
-using System.Numerics;
 using App.Scenes.Effects;
 using Platform.Device;
 using Platform.Effects;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Platform.Rendering;
 using Platform.Testing;
-using Xunit;
 
 namespace App.Tests;
 

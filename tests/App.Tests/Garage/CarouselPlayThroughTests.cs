@@ -32,7 +32,7 @@ public class CarouselPlayThroughTests : RuntimeTest
     }
 
     /// <summary>
-    /// The arrows slide the row as swipes do: ">" brings the car on the right in front, "<" the
+    /// The arrows slide the row as swipes do: "&gt;" brings the car on the right in front, "&lt;" the
     /// one on the left, never past the ends, and a press while the row slides is ignored
     /// ("|" lets the row come to rest).
     /// </summary>

@@ -1,5 +1,4 @@
 using Platform.Device;
-using Platform.Rendering;
 using Platform.Testing;
 
 namespace App.Tests;

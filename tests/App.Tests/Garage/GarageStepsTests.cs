@@ -1,8 +1,6 @@
 using App.Scenes.Garage;
-using Game.Workshop;
 using Platform.Device;
 using Platform.Objects;
-using Platform.Rendering;
 using Platform.Tests;
 using Platform.Ui;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using App.Scenes.Kit;
 using Platform.Ui;
 
 namespace App.Tests;

@@ -1,18 +1,18 @@
+using System.Numerics;
 using App.Scenes.Kit;
 using Game.Kit.Feedback;
 using Game.Kit.Managers;
 using Game.Kit.Player;
 using Game.Kit.UI;
-using Platform.Objects;
-using Platform.Tweens;
-using Platform.Ui;
-using System.Numerics;
 using Platform.Device;
-using Platform.Rendering;
 using Platform.Hosting;
 using Platform.Input;
+using Platform.Objects;
+using Platform.Rendering;
 using Platform.Storage;
 using Platform.Tests;
+using Platform.Tweens;
+using Platform.Ui;
 
 namespace App.Tests;
 

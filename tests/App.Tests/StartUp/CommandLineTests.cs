@@ -1,5 +1,3 @@
-using Xunit;
-
 namespace App.Tests;
 
 [Collection(ChildProcesses.Name)]

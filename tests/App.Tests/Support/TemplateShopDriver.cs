@@ -1,5 +1,4 @@
 using System.Numerics;
-using App.Scenes.Template;
 using Platform.Testing;
 using Platform.Ui;
 using TalloTemplateNamespace;

@@ -2,7 +2,6 @@ using System.Numerics;
 using App.Scenes.Template;
 using Platform.Ads;
 using Platform.Device;
-using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Tests;
 using Platform.Ui;

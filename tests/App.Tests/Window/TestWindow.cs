@@ -1,7 +1,6 @@
 using Desktop;
 using Platform.Hosting;
 using Platform.Input;
-using Platform.Logging;
 using Platform.Storage;
 using Platform.Testing;
 

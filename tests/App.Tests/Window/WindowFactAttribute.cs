@@ -1,5 +1,4 @@
 using Desktop;
-using Xunit;
 using Xunit.Sdk;
 
 namespace App.Tests;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Kit.Feedback;
 using Game.Kit.Managers;
 using Platform.Audio;
-using Platform.Effects;
 using Platform.Frame;
 using Platform.Objects;
 using Platform.Ui;

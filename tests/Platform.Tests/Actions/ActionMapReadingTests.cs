@@ -1,5 +1,4 @@
 using Platform.Input;
-using Xunit;
 using static Platform.Tests.Actions.ActionMaps;
 
 namespace Platform.Tests.Actions;

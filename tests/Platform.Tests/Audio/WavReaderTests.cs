@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
 using Platform.Audio;
-using Xunit;
 
 namespace Platform.Tests.Audio;
 

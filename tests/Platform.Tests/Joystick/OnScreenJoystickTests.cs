@@ -1,9 +1,7 @@
 using System.Numerics;
 using Platform.Joystick;
-using Platform.Objects;
 using Platform.Tests.Ui;
 using Platform.Ui;
-using Xunit;
 
 namespace Platform.Tests.Joystick;
 

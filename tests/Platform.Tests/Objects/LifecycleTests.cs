@@ -1,4 +1,3 @@
-using Platform.Frame;
 using Platform.Objects;
 using Platform.Scenes;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Platform.Objects;
 using Platform.Rendering;
 using Platform.Tweens;
-using Xunit;
 
 namespace Platform.Tests.Rendering;
 

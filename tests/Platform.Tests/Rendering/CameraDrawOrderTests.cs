@@ -1,6 +1,5 @@
 using Platform.Objects;
 using Platform.Rendering;
-using Xunit;
 
 namespace Platform.Tests.Rendering;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Rendering;
-using Xunit;
 
 namespace Platform.Tests.Rendering;
 

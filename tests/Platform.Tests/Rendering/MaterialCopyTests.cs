@@ -1,7 +1,6 @@
 using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Rendering;
-using Xunit;
 
 namespace Platform.Tests.Rendering;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Mathematics;
 using Platform.Rendering;
-using Xunit;
 
 namespace Platform.Tests.Rendering;
 

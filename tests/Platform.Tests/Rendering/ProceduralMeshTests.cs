@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform.Rendering;
-using Xunit;
 
 namespace Platform.Tests.Rendering;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Rendering;
 using Platform.Ui;
-using Xunit;
 
 namespace Platform.Tests.Ui;
 

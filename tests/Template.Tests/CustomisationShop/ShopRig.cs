@@ -2,8 +2,8 @@ using System.Numerics;
 using Platform.Effects;
 using Platform.Objects;
 using Platform.Ui;
-using Template.Tests.Module;
 using TalloTemplateNamespace;
+using Template.Tests.Module;
 
 namespace Template.Tests.CustomisationShop;
 

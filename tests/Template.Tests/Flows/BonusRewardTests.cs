@@ -1,10 +1,9 @@
 using System.Numerics;
 using Platform.Ads;
-using Platform.Objects;
 using Platform.Ui;
 using TalloTemplateNamespace;
-using Bonus = TalloTemplateNamespace.UIModule.BonusLevelRewardMenu;
 using static UIElementType;
+using Bonus = TalloTemplateNamespace.UIModule.BonusLevelRewardMenu;
 
 namespace Template.Tests.Flows;
 

@@ -3,9 +3,9 @@ using Platform.Audio;
 using Platform.Effects;
 using Platform.Objects;
 using Platform.Ui;
+using TalloTemplateNamespace;
 using Template.Tests.CustomisationShop;
 using Template.Tests.Module;
-using TalloTemplateNamespace;
 
 namespace Template.Tests.Flows;
 

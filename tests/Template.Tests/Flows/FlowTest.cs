@@ -1,8 +1,8 @@
 using Platform.Ads;
 using Platform.Audio;
 using Platform.Objects;
-using Template.Tests.Shell;
 using TalloTemplateNamespace;
+using Template.Tests.Shell;
 
 namespace Template.Tests.Flows;
 

@@ -4,9 +4,9 @@ using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Ui;
 using TalloTemplateNamespace;
+using static UIElementType;
 using Completed = TalloTemplateNamespace.UIModule.LevelCompleteMenu;
 using Failed = TalloTemplateNamespace.UIModule.LevelFailedMenu;
-using static UIElementType;
 
 namespace Template.Tests.Flows;
 

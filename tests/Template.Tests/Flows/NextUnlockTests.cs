@@ -1,6 +1,6 @@
 using Platform.Frame;
-using Template.Tests.CustomisationShop;
 using TalloTemplateNamespace;
+using Template.Tests.CustomisationShop;
 using static UIElementType;
 
 namespace Template.Tests.Flows;

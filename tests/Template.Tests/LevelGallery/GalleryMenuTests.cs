@@ -3,9 +3,9 @@ using Platform.Audio;
 using Platform.Haptics;
 using Platform.Objects;
 using Platform.Ui;
+using TalloTemplateNamespace;
 using Template.Tests.Module;
 using Template.Tests.Shell;
-using TalloTemplateNamespace;
 using static UIElementType;
 using Record = TalloTemplateNamespace.GalleryModule.SaveData;
 

@@ -1,6 +1,6 @@
 using Platform.Mathematics;
-using Template.Tests.Shell;
 using TalloTemplateNamespace;
+using Template.Tests.Shell;
 using Record = TalloTemplateNamespace.GalleryModule.SaveData;
 
 namespace Template.Tests.LevelGallery;

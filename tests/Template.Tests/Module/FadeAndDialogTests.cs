@@ -1,8 +1,7 @@
-using Platform.Frame;
 using Platform.Objects;
 using Platform.Scenes;
-using Template.Tests.Shell;
 using TalloTemplateNamespace;
+using Template.Tests.Shell;
 
 namespace Template.Tests.Module;
 

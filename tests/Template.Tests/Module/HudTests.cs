@@ -1,8 +1,8 @@
 using System.Numerics;
 using Platform.Mathematics;
 using Platform.Tweens;
-using Template.Tests.Shell;
 using TalloTemplateNamespace;
+using Template.Tests.Shell;
 
 namespace Template.Tests.Module;
 

@@ -2,8 +2,8 @@ using System.Globalization;
 using Platform.Analytics;
 using Platform.Objects;
 using Platform.Ui;
-using Template.Tests.Shell;
 using TalloTemplateNamespace;
+using Template.Tests.Shell;
 using static UIElementType;
 
 namespace Template.Tests.Module;

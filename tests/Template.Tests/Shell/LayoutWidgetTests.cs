@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Ads;
 using Platform.Device;
 using Platform.Effects;
 using Platform.Mathematics;

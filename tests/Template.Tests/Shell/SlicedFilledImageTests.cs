@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform.Mathematics;
-using Platform.Objects;
 using Platform.Rendering;
 using Platform.Ui;
 using TalloTemplateNamespace;

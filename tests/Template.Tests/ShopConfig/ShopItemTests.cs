@@ -2,8 +2,8 @@ using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Rendering;
 using Platform.Ui;
-using Template.Tests.Shell;
 using TalloTemplateNamespace;
+using Template.Tests.Shell;
 
 namespace Template.Tests.ShopConfig;
 

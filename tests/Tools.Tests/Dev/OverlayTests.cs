@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Platform.Frame;
 using Platform.Mathematics;
 using Platform.Objects;
 using Platform.Scenes;

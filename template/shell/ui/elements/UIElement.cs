@@ -1,5 +1,4 @@
 using Platform.Objects;
-using Platform.Ui;
 
 namespace TalloTemplateNamespace;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Platform.Frame;
 using Platform.Scenes;
 
 namespace TalloTemplateNamespace;

@@ -1,4 +1,3 @@
-using Platform.Frame;
 using Platform.Haptics;
 using Platform.Objects;
 using Platform.Storage;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Kit.Fsm;
 using Game.Kit.Fsm.Actions;
-using Platform.Frame;
 using Platform.Objects;
 using Platform.Physics;
 using Platform.Tests;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Game.Kit.Player.AgentComponents;
-using Relay = Game.Kit.Player.AgentComponents.CollisionController;
 using Platform.Objects;
 using Platform.Physics;
 using Platform.Tests;
+using Relay = Game.Kit.Player.AgentComponents.CollisionController;
 
 namespace Game.Tests.Kit.Player;
 

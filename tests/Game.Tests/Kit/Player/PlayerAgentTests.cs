@@ -1,5 +1,4 @@
 using Game.Kit.Player;
-using Game.Kit.Player.AgentComponents;
 using Platform.Tests;
 
 namespace Game.Tests.Kit.Player;

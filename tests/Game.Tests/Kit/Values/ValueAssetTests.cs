@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Kit.Values;
 using Platform.Objects;
 using Platform.Tests;
-using Game.Tests.Kit;
 
 namespace Game.Tests.Kit.Values;
 
