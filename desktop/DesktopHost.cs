@@ -26,9 +26,9 @@ public sealed class DesktopHost : IAppWindow, IDisposable
     private readonly Stopwatch clock = new();
     private bool disposed;
 
-    private DesktopHost(WindowOptions options)
+    private DesktopHost(WindowOptions options, (Task<FontRaster> Regular, Task<FontRaster>? Bold) rasters)
     {
-        fonts = GameFonts.Load(options.FontPath, options.BoldFontPath);
+        fonts = GameFonts.Upload(rasters);
         renderer = new RaylibRenderer(fonts, capturer);
         audio = RaylibAudioDevice.Open();
         Services = new HostServices
@@ -114,9 +114,13 @@ public sealed class DesktopHost : IAppWindow, IDisposable
         }
 
         Raylib.SetConfigFlags(flags);
+
+        // Rasterising the faces takes about as long as opening the window, and needs no window.
+        var rasters = GameFonts.Rasterise(options.FontPath, options.BoldFontPath);
         Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         if (!Raylib.IsWindowReady())
         {
+            GameFonts.Discard(rasters);
             failure = "The window could not be opened (no usable display or OpenGL 3.3 driver).";
             return null;
         }
@@ -124,7 +128,7 @@ public sealed class DesktopHost : IAppWindow, IDisposable
         // Escape belongs to the game (menus, the console), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         DisplayLoss.Watch();
-        return new DesktopHost(options);
+        return new DesktopHost(options, rasters);
     }
 
     /// <summary>True once the player closed the window.</summary>

@@ -15,6 +15,8 @@ internal sealed unsafe class GameFont : IDisposable
     public const int BaseSize = 64;
     public const float LineSpacing = ApproximateTextMeasurer.LineSpacing;
 
+    private static readonly int[] Codepoints = GlyphSet();
+
     private readonly bool loaded;
     private readonly GlyphTable glyphs;
 
@@ -28,26 +30,29 @@ internal sealed unsafe class GameFont : IDisposable
     public Font Font { get; }
 
     /// <summary>Loads the face, or, for a missing or damaged file, the built-in font with one warning saying why.</summary>
-    public static GameFont Load(string? path)
+    public static GameFont Load(string? path) => Upload(Rasterise(path));
+
+    /// <summary>The CPU half of <see cref="Load"/>, safe on any thread.</summary>
+    public static FontRaster Rasterise(string? path) => FontRaster.Rasterise(path, BaseSize, Codepoints);
+
+    /// <summary>The window's half of <see cref="Load"/>: uploads the atlas, or falls back to the built-in font with one warning.</summary>
+    public static GameFont Upload(FontRaster raster)
     {
-        string? problem = "no font file was given";
-        if (path is not null && FontFile.Read(path, out problem) is { } data)
+        var problem = raster.Problem;
+        if (problem is null)
         {
-            var glyphs = GlyphSet();
-            var font = Raylib.LoadFontFromMemory(".ttf", data, BaseSize, glyphs, glyphs.Length);
+            var font = raster.Upload();
             if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
             {
-                // Text is mostly drawn well below the rasterised size: smaller copies of the glyphs
-                // keep thin strokes from breaking up, where sampling the big ones would alias.
-                Raylib.GenTextureMipmaps(ref font.Texture);
                 Raylib.SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Trilinear);
                 return new GameFont(font, loaded: true);
             }
 
+            Raylib.UnloadFont(font);
             problem = "the rasteriser could not read it";
         }
 
-        Log.Warning($"The font '{path}' cannot be used ({problem}); text uses the built-in font.");
+        Log.Warning($"The font '{raster.Path}' cannot be used ({problem}); text uses the built-in font.");
         return new GameFont(Raylib.GetFontDefault(), loaded: false);
     }
 

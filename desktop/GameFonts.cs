@@ -16,12 +16,30 @@ internal sealed class GameFonts : ITextMeasurer, IDisposable
 
     public GameFont Bold { get; }
 
-    /// <summary>Loads both faces; a missing bold face falls back to the regular one.</summary>
-    public static GameFonts Load(string? regularPath, string? boldPath)
+    /// <summary>
+    /// Starts rasterising both faces on other threads, one each, so the work overlaps opening the
+    /// window; a missing bold face falls back to the regular one.
+    /// </summary>
+    public static (Task<FontRaster> Regular, Task<FontRaster>? Bold) Rasterise(string? regularPath, string? boldPath)
     {
-        var regular = GameFont.Load(regularPath);
-        var bold = boldPath is null || boldPath == regularPath ? regular : GameFont.Load(boldPath);
+        var regular = Task.Run(() => GameFont.Rasterise(regularPath));
+        var bold = boldPath is null || boldPath == regularPath ? null : Task.Run(() => GameFont.Rasterise(boldPath));
+        return (regular, bold);
+    }
+
+    /// <summary>Waits for <see cref="Rasterise"/> and uploads both faces; on the window's thread.</summary>
+    public static GameFonts Upload((Task<FontRaster> Regular, Task<FontRaster>? Bold) rasters)
+    {
+        var regular = GameFont.Upload(rasters.Regular.Result);
+        var bold = rasters.Bold is null ? regular : GameFont.Upload(rasters.Bold.Result);
         return new GameFonts(regular, bold);
+    }
+
+    /// <summary>Frees faces rasterised for a window that did not open.</summary>
+    public static void Discard((Task<FontRaster> Regular, Task<FontRaster>? Bold) rasters)
+    {
+        rasters.Regular.Result.Discard();
+        rasters.Bold?.Result.Discard();
     }
 
     public GameFont Face(bool bold) => bold ? Bold : Regular;
