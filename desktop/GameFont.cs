@@ -15,7 +15,7 @@ internal sealed unsafe class GameFont : IDisposable
     public const int BaseSize = 64;
     public const float LineSpacing = ApproximateTextMeasurer.LineSpacing;
 
-    private static readonly int[] Codepoints = GlyphSet();
+    internal static readonly int[] Codepoints = GlyphSet();
 
     private readonly bool loaded;
     private readonly GlyphTable glyphs;
