@@ -26,7 +26,7 @@ public sealed class DesktopHost : IAppWindow, IDisposable
     private readonly Stopwatch clock = new();
     private bool disposed;
 
-    private DesktopHost(WindowOptions options, (Task<FontRaster> Regular, Task<FontRaster>? Bold) rasters)
+    private DesktopHost(WindowOptions options, FontRasters rasters)
     {
         fonts = GameFonts.Upload(rasters);
         renderer = new RaylibRenderer(fonts, capturer);

@@ -20,15 +20,15 @@ internal sealed class GameFonts : ITextMeasurer, IDisposable
     /// Starts rasterising both faces on other threads, one each, so the work overlaps opening the
     /// window; a missing bold face falls back to the regular one.
     /// </summary>
-    public static (Task<FontRaster> Regular, Task<FontRaster>? Bold) Rasterise(string? regularPath, string? boldPath)
+    public static FontRasters Rasterise(string? regularPath, string? boldPath)
     {
         var regular = Task.Run(() => GameFont.Rasterise(regularPath));
         var bold = boldPath is null || boldPath == regularPath ? null : Task.Run(() => GameFont.Rasterise(boldPath));
-        return (regular, bold);
+        return new FontRasters(regular, bold);
     }
 
     /// <summary>Waits for <see cref="Rasterise"/> and uploads both faces; on the window's thread.</summary>
-    public static GameFonts Upload((Task<FontRaster> Regular, Task<FontRaster>? Bold) rasters)
+    public static GameFonts Upload(FontRasters rasters)
     {
         var regular = GameFont.Upload(rasters.Regular.Result);
         var bold = rasters.Bold is null ? regular : GameFont.Upload(rasters.Bold.Result);
@@ -36,7 +36,7 @@ internal sealed class GameFonts : ITextMeasurer, IDisposable
     }
 
     /// <summary>Frees faces rasterised for a window that did not open.</summary>
-    public static void Discard((Task<FontRaster> Regular, Task<FontRaster>? Bold) rasters)
+    public static void Discard(FontRasters rasters)
     {
         rasters.Regular.Result.Discard();
         rasters.Bold?.Result.Discard();
