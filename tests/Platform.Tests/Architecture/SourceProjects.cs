@@ -17,17 +17,17 @@ public static class SourceProjects
     /// need in a newer version than the framework's, as loaded by these tests.</param>
     private sealed record Project(string Name, string File, string[] Folders, string[] Left, string[] References, Assembly[] Packages);
 
-    /// <summary>The folders of each project as its csproj's Compile items make them: the test support,
-    /// the shell and the hub sit inside the folders of projects they are not compiled into.</summary>
+    /// <summary>The folders of each project as its csproj's Compile items make them: the test support
+    /// and the shell sit inside the folders of projects they are not compiled into.</summary>
     private static readonly Project[] Projects =
     [
         new("Platform", "platform/Platform.csproj", ["platform"], ["platform/testing"], [], []),
         new("Platform.Testing", "platform/testing/Platform.Testing.csproj", ["platform/testing"], [], ["Platform"], []),
-        new("Template", "template/Template.csproj", ["template"], ["template/shell", "template/core/hub"], ["Platform"], []),
+        new("Template", "template/Template.csproj", ["template"], ["template/shell"], ["Platform"], []),
         new(
             "TemplateShell",
             "template/shell/TemplateShell.csproj",
-            ["template/shell", "template/core/hub"],
+            ["template/shell"],
             [],
             ["Platform", "Template"],
             [typeof(System.Formats.Nrbf.NrbfDecoder).Assembly, typeof(System.Reflection.Metadata.MetadataReader).Assembly]),
