@@ -22,7 +22,7 @@ public sealed record Layering(string Root, string[] Folders)
         new("template",
         [
             "core", "shell/save", "shell/analytics", "shell/audio", "shell/ui/pointer", "shell/ui/widgets", "shell/ui/elements", "shell/ads",
-            "shell/ui/layout", "shell/hud", "shell/ui/module", "shell/ui/bonus", "shell/ui/levelend", "shell/shop", "shell/gallery", "shell/hub",
+            "shell/ui/layout", "shell/ui/screen", "shell/hud", "shell/ui/bonus", "shell/ui/levelend", "shell/ui/module", "shell/shop", "shell/gallery", "shell/hub",
         ]),
         new("template/core", ["extensions", "timing", "lifecycle", "pooling", "animation"]),
         new("game", ["kit", "workshop", "."]),
@@ -38,7 +38,6 @@ public sealed record Layering(string Root, string[] Folders)
         ("template/shell/audio", "template/shell/hub"),
         ("template/shell/gallery", "template/shell/hub"),
         ("template/shell/hud", "template/shell/hub"),
-        ("template/shell/hud", "template/shell/ui/module"),
         ("template/shell/shop", "template/shell/hub"),
         ("template/shell/ui/bonus", "template/shell/hub"),
         ("template/shell/ui/bonus", "template/shell/shop"),
@@ -47,8 +46,7 @@ public sealed record Layering(string Root, string[] Folders)
         ("template/shell/ui/module", "template/shell/hub"),
         ("template/shell/ui/module", "template/shell/gallery"),
         ("template/shell/ui/module", "template/shell/shop"),
-        ("template/shell/ui/module", "template/shell/ui/bonus"),
-        ("template/shell/ui/module", "template/shell/ui/levelend"),
+        ("template/shell/ui/screen", "template/shell/hub"),
     ];
 
     /// <summary>The place of a source file in this order, or -1 when the order does not cover it.</summary>

@@ -16,32 +16,10 @@ namespace TalloTemplateNamespace;
 /// </summary>
 public partial class UIModule : Component, IRoutineRunner
 {
-    public const float UI_ELEMENTS_DEFAULT_TOGGLE_DURATION = -0.25f;
-    public const float DEFAULT_FADE_DURATION = 0.25f;
-
     /// <summary>Whether the hosting game accepts a click.</summary>
     public delegate bool ButtonClickDelegate();
 
     public delegate void UIElementDelegate(UIElementType type);
-
-    public enum LevelCompleteMenu
-    {
-        ShowButtons = 0,
-        ShowTextThenFadeOut = 1,
-        DirectFadeOut = 2,
-    }
-
-    public enum LevelFailedMenu
-    {
-        RestartOnly = 0,
-        AllowSkip = 1,
-    }
-
-    public enum BonusLevelRewardMenu
-    {
-        RotatingStick = 0,
-        PredefinedMultiplier = 1,
-    }
 
     // FadeCanvas
     public UIElement? fadeOverlay;
