@@ -1,12 +1,16 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Platform.Storage;
 
 /// <summary>
 /// JSON of plain records: public fields and properties, written pretty-printed, read tolerantly
 /// (any letter case, comments, trailing commas, numbers in quotes). Only the type asked for is
-/// ever built, never a type named by the data.
+/// ever built, never a type named by the data. A record read at start-up passes its source-generated
+/// type info (from a context with the same settings as these): the reflection path
+/// builds and compiles its converters at the first call, which costs the first frame tens of
+/// milliseconds.
 /// </summary>
 public static class Json
 {
@@ -20,14 +24,21 @@ public static class Json
         NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowReadingFromString | System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
-    public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
+    public static string Write<T>(T value, JsonTypeInfo<T> type) => JsonSerializer.Serialize(value, type);
 
     /// <summary>Reads <typeparamref name="T"/>; false, with the reason, for text that is not valid JSON of it.</summary>
-    public static bool TryRead<T>(string text, [NotNullWhen(true)] out T? value, out string error)
+    public static bool TryRead<T>(string text, [NotNullWhen(true)] out T? value, out string error) =>
+        TryRead(() => JsonSerializer.Deserialize<T>(text, Options), out value, out error);
+
+    /// <inheritdoc cref="TryRead{T}(string, out T, out string)"/>
+    public static bool TryRead<T>(string text, JsonTypeInfo<T> type, [NotNullWhen(true)] out T? value, out string error) =>
+        TryRead(() => JsonSerializer.Deserialize(text, type), out value, out error);
+
+    private static bool TryRead<T>(Func<T?> read, [NotNullWhen(true)] out T? value, out string error)
     {
         try
         {
-            value = JsonSerializer.Deserialize<T>(text, Options);
+            value = read();
             if (value is null)
             {
                 error = "the file holds no value";

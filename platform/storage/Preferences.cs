@@ -95,7 +95,7 @@ public static class Preferences
             // Saves run inside frames (at scene loads) and at exit: a failure is logged, never thrown.
             try
             {
-                AtomicFile.WriteAllText(DataFolder.FilePath(FileName), Json.Write(store));
+                AtomicFile.WriteAllText(DataFolder.FilePath(FileName), Json.Write(store, PreferenceJson.Default.PreferenceFile));
                 dirty = false;
             }
             catch (Exception e)
@@ -155,7 +155,7 @@ public static class Preferences
             return Unreadable(path, e.Message);
         }
 
-        if (Json.TryRead<PreferenceFile>(text, out var loaded, out var error))
+        if (Json.TryRead(text, PreferenceJson.Default.PreferenceFile, out var loaded, out var error))
         {
             loaded.Ints ??= [];
             loaded.Floats ??= [];

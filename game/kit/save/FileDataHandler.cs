@@ -90,7 +90,7 @@ public class FileDataHandler
             return null;
         }
 
-        if (Json.TryRead<GameData>(text, out var data, out var error))
+        if (Json.TryRead(text, SaveJson.Default.GameData, out var data, out var error))
         {
             return data;
         }
@@ -115,7 +115,7 @@ public class FileDataHandler
 
         try
         {
-            AtomicFile.WriteAllText(path, Json.Write(data));
+            AtomicFile.WriteAllText(path, Json.Write(data, SaveJson.Default.GameData));
         }
         catch (Exception e)
         {

@@ -85,6 +85,38 @@ public class PreferenceTests : RuntimeTest
     }
 
     [Fact]
+    public void TheSavedFileKeepsItsLayoutAndReadsBackTheSame()
+    {
+        Preferences.SetInt("currentLevel", -7);
+        Preferences.SetFloat("volume", 0.1f);
+        Preferences.SetFloat("unset", float.NaN);
+        Preferences.SetString("name", "\"çar\"\n<b>");
+        Preferences.Save();
+
+        Assert.Equal(SavedLayout, File.ReadAllText(FilePath).ReplaceLineEndings("\n"));
+        Restart();
+        Assert.Equal(-7, Preferences.GetInt("currentLevel"));
+        Assert.Equal(0.1f, Preferences.GetFloat("volume"));
+        Assert.True(float.IsNaN(Preferences.GetFloat("unset", 1f)));
+        Assert.Equal("\"çar\"\n<b>", Preferences.GetString("name"));
+    }
+
+    // Files written by earlier builds must read back, and new ones look the same to anything diffing them.
+    private const string SavedLayout =
+        "{\n" +
+        "  \"Ints\": {\n" +
+        "    \"currentLevel\": -7\n" +
+        "  },\n" +
+        "  \"Floats\": {\n" +
+        "    \"volume\": 0.1,\n" +
+        "    \"unset\": \"NaN\"\n" +
+        "  },\n" +
+        "  \"Strings\": {\n" +
+        "    \"name\": \"\\u0022\\u00E7ar\\u0022\\n\\u003Cb\\u003E\"\n" +
+        "  }\n" +
+        "}";
+
+    [Fact]
     public void AtomicWriteLeavesNoTemporaryFiles()
     {
         var target = Path.Combine(DataDirectory, "save.json");
