@@ -23,9 +23,21 @@ if (options.ShowHelp || options.Error is not null)
 
 ConsoleLines.UseUtf8();
 
+// The data folder is settled before the window opens: the start-up profile kept there is of most
+// use while the window opens.
+DataFolder.Override(options.DataDir);
+if (DataFolder.Prepare() is { } unusable)
+{
+    ConsoleLines.Error(unusable);
+    return ExitCodes.DataFolderUnusable;
+}
+
+var startUpProfile = StartUpProfile.Begin(DataFolder.Chosen, options.Scene);
+
 DesktopHost? window = null;
 if (!options.Headless)
 {
+    StartUpWarmUp.Begin(options.Scene);
     window = DesktopHost.TryOpen(
         new WindowOptions
         {
@@ -44,13 +56,6 @@ if (!options.Headless)
 
 Runtime.Reset(window?.Services ?? new HostServices());
 Log.ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning;
-DataFolder.Override(options.DataDir);
-if (DataFolder.Prepare() is { } unusable)
-{
-    ConsoleLines.Error(unusable);
-    window?.Dispose();
-    return ExitCodes.DataFolderUnusable;
-}
 
 var logPath = Path.Combine(DataFolder.Chosen, "game.log");
 using var logFile = FileLogSink.Open(logPath, out var logFailure);
@@ -73,6 +78,11 @@ AppDomain.CurrentDomain.UnhandledException += (_, e) =>
 
     Log.Flush();
 };
+
+if (startUpProfile.Note is { } profileNote)
+{
+    Log.Info(profileNote);
+}
 
 using var signals = new QuitSignals();
 Log.Info($"Garage flow: {options.Flow.ToString().ToLowerInvariant()}.");
@@ -111,5 +121,7 @@ using (window)
 
     Log.Info($"Stopped after {Time.FrameCount} frames.");
 }
+
+startUpProfile.End();
 
 return ExitCodes.Done;

@@ -105,6 +105,20 @@ public static class Preferences
         }
     }
 
+    /// <summary>
+    /// Reads and writes a small record of the file's form in memory, so the JSON code the first
+    /// real read needs is loaded and compiled before then; the store, the data folder and every
+    /// file are left as they are, so it may run on any thread while the game starts.
+    /// </summary>
+    public static void WarmUp()
+    {
+        const string sample = """{"Ints":{"level":1},"Floats":{"volume":0.5},"Strings":{"version":"1"}}""";
+        if (Json.TryRead(sample, PreferenceJson.Default.PreferenceFile, out var read, out _))
+        {
+            Json.Write(read, PreferenceJson.Default.PreferenceFile);
+        }
+    }
+
     /// <summary>Forgets the in-memory store so the next read loads from the (current) data folder.</summary>
     internal static void Reset()
     {

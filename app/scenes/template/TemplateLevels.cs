@@ -17,6 +17,9 @@ public static class TemplateLevels
     private const int Height = 120;
 
     private static readonly string[] Skies = ["#1D4ED8", "#0F766E", "#7C3AED", "#B45309", "#BE123C", "#0369A1", "#4D7C0F", "#6D28D9"];
+    private static readonly Rgba Arena = SceneParts.Hex("#2D3A5C");
+    private static readonly Rgba Red = SceneParts.Hex("#E63946");
+    private static readonly Rgba White = SceneParts.Hex("#F1FAEE");
 
     public static string Id(int index) => $"tap-{index + 1}";
 
@@ -53,7 +56,7 @@ public static class TemplateLevels
                 var arena = Vector2.Distance(p, centre) / 52f;
                 if (arena < 1f)
                 {
-                    colour = Rgba.Lerp(colour, SceneParts.Hex("#2D3A5C"), 0.8f);
+                    colour = Rgba.Lerp(colour, Arena, 0.8f);
                 }
                 else if (arena < 1.08f)
                 {
@@ -63,9 +66,9 @@ public static class TemplateLevels
                 var ring = Vector2.Distance(p, target);
                 colour = ring switch
                 {
-                    < 6f => SceneParts.Hex("#E63946"),
-                    < 12f => SceneParts.Hex("#F1FAEE"),
-                    < 18f => SceneParts.Hex("#E63946"),
+                    < 6f => Red,
+                    < 12f => White,
+                    < 18f => Red,
                     _ => colour,
                 };
                 var at = (y * Width + x) * 4;

@@ -134,6 +134,14 @@ public partial class GalleryModule : Component
         Save();
     }
 
+    /// <summary>
+    /// Writes and reads an empty progress record in memory, so the save-file code the module's
+    /// first load needs is loaded and compiled before then; touches no file and no module, so it
+    /// may run on any thread while the game starts.
+    /// </summary>
+    public static void WarmUpSaveReading() =>
+        SaveFile.Decode(SaveFile.Encode(new SaveData(), GallerySaveLayout.Instance), GallerySaveLayout.Instance);
+
     protected override void OnCreate()
     {
         playButton!.OnClick.AddListener(OnPlayButtonClicked);
