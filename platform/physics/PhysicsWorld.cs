@@ -34,8 +34,8 @@ public sealed class PhysicsWorld : IFrameSystem
     /// <summary>Pairs in contact after the last step.</summary>
     public int ContactCount => contacts.Count;
 
-    /// <summary>Edge of a broad-phase cell in world units; 0 (the default) sizes it every step to
-    /// twice the average collider.</summary>
+    /// <summary>Edge of a broad-phase cell in world units; 0 (the default) sizes it every step from
+    /// the colliders' typical size.</summary>
     public float GridCellSize
     {
         get => grid.CellSize;

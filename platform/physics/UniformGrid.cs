@@ -1,14 +1,15 @@
+using System.Runtime.Intrinsics;
 using Platform.Mathematics;
 
 namespace Platform.Physics;
 
 /// <summary>
-/// The broad phase: a uniform grid hashed into a flat table, rebuilt from the bounds every step.
-/// Each box is listed in every cell it covers, and a pair is reported only by the cell holding the
-/// lowest corner of the pair's common cells, so it comes out once without a set to remove repeats.
-/// A box covering more than <see cref="MaxCellsPerItem"/> cells (a floor, a large zone) is instead
-/// tested against every box directly. All storage is kept between steps: a step allocates only
-/// when the number of boxes or cells grows past what an earlier step needed.
+/// The broad phase: a uniform grid rebuilt from the bounds every step. Each box is listed in every
+/// cell it covers (see <see cref="CellEntries"/>), and a pair is reported only by the cell holding
+/// the lowest corner of the pair's common cells, so it comes out once without a set to remove
+/// repeats. A box covering more than <see cref="MaxCellsPerItem"/> cells (a floor, a large zone) is
+/// instead tested against every box directly. All storage is kept between steps: a step allocates
+/// only when the number of boxes, cells or pairs grows past what an earlier step needed.
 /// </summary>
 internal sealed class UniformGrid
 {
@@ -16,23 +17,23 @@ internal sealed class UniformGrid
 
     private const float CoordinateLimit = 1e9f;
 
-    private Slot[] slots = [];
-    private int[] usedSlots = [];
+    // Larger cells cost more box tests within a cell, smaller ones more entries per box; two and a
+    // half typical edges costs least from sparse to crowded scenes alike.
+    private const float EdgesPerCell = 2.5f;
+
+    // Boxes this many times the mean edge or more (a floor, a zone) do not count towards the
+    // typical edge, so one huge box cannot blow the cells up around every small one.
+    private const float OutsizedEdges = 4f;
+
+    private readonly CellEntries entries = new();
     private CellBox[] ranges = [];
-    private int usedCount;
-    private int[] entryItem = [];
-    private int[] entryNext = [];
-    private byte[] entryLowest = [];
-    private int entryCount;
     private bool[] oversized = [];
     private int[] oversizedItems = [];
     private int oversizedCount;
-    private int[] pairFirst = new int[256];
-    private int[] pairSecond = new int[256];
-    private int stamp;
-    private float inverseCell = 0.5f;
+    private Pair[] pairList = new Pair[256];
+    private float inverseCell = 1f / EdgesPerCell;
 
-    /// <summary>Edge length of a cell; 0 sizes it each step to twice the average box edge.</summary>
+    /// <summary>Edge length of a cell; 0 sizes it each step from the boxes' typical edge.</summary>
     public float CellSize { get; set; }
 
     /// <summary>The cell edge used by the last build.</summary>
@@ -40,9 +41,9 @@ internal sealed class UniformGrid
 
     public int PairCount { get; private set; }
 
-    public int FirstOfPair(int pair) => pairFirst[pair];
+    public int FirstOfPair(int pair) => pairList[pair].First;
 
-    public int SecondOfPair(int pair) => pairSecond[pair];
+    public int SecondOfPair(int pair) => pairList[pair].Second;
 
     /// <summary>Lists the pairs of boxes among the first <paramref name="count"/> that touch or overlap.</summary>
     public void FindPairs(BoundingBox[] bounds, int count)
@@ -50,13 +51,14 @@ internal sealed class UniformGrid
         PairCount = 0;
         inverseCell = 1f / ChooseCellSize(bounds, count);
         EnsureItems(count);
-        var cells = 0;
+        var listed = 0;
+        var block = CellBox.Empty;
         oversizedCount = 0;
         for (var i = 0; i < count; i++)
         {
             ref var range = ref ranges[i];
             range = CellRange(bounds[i]);
-            var covered = (long)(range.HighX - range.LowX + 1) * (range.HighY - range.LowY + 1) * (range.HighZ - range.LowZ + 1);
+            var covered = range.Covered;
             oversized[i] = covered > MaxCellsPerItem;
             if (oversized[i])
             {
@@ -64,19 +66,21 @@ internal sealed class UniformGrid
             }
             else
             {
-                cells += (int)covered;
+                listed += (int)covered;
+                block = block.Union(range);
             }
         }
 
-        EnsureCells(cells);
-        Fill(count);
-        PairWithinCells(bounds);
+        entries.Build(bounds, ranges, oversized, count, block, listed);
+        PairWithinCells();
         PairOversized(bounds, count);
     }
 
-    private static int Cell(float value) => (int)MathF.Floor(Math.Clamp(value, -CoordinateLimit, CoordinateLimit));
-
-    private static int Hash(int x, int y, int z) => (x * 73856093) ^ (y * 19349663) ^ (z * 83492791);
+    private static float LongestEdge(in BoundingBox box)
+    {
+        var size = box.Size;
+        return MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+    }
 
     private float ChooseCellSize(BoundingBox[] bounds, int count)
     {
@@ -86,74 +90,49 @@ internal sealed class UniformGrid
         }
 
         var sum = 0f;
+        var longest = 0f;
         for (var i = 0; i < count; i++)
         {
-            var size = bounds[i].Size;
-            sum += MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+            var edge = LongestEdge(bounds[i]);
+            sum += edge;
+            longest = MathF.Max(longest, edge);
         }
 
-        var average = count == 0 ? 1f : sum / count;
-        return Math.Clamp(2f * average, 0.01f, 1e6f);
+        var typical = count == 0 ? 1f : sum / count;
+        if (longest >= OutsizedEdges * typical)
+        {
+            var limit = OutsizedEdges * typical;
+            sum = 0f;
+            var kept = 0;
+            for (var i = 0; i < count; i++)
+            {
+                var edge = LongestEdge(bounds[i]);
+                if (edge < limit)
+                {
+                    sum += edge;
+                    kept++;
+                }
+            }
+
+            typical = kept == 0 ? typical : sum / kept;
+        }
+
+        return Math.Clamp(EdgesPerCell * typical, 0.01f, 1e6f);
     }
 
     private CellBox CellRange(in BoundingBox box)
     {
-        var min = box.Min * inverseCell;
-        var max = box.Max * inverseCell;
-        return new CellBox(Cell(min.X), Cell(min.Y), Cell(min.Z), Cell(max.X), Cell(max.Y), Cell(max.Z));
+        var low = Cells(CellEntry.Lanes(box.Min));
+        var high = Cells(CellEntry.Lanes(box.Max));
+        return new CellBox(low[0], low[1], low[2], high[0], high[1], high[2]);
     }
 
-    private void Fill(int count)
+    /// <summary>The cells holding a corner, clamped far enough in that a box's side still counts its cells in an int.</summary>
+    private Vector128<int> Cells(Vector128<float> corner)
     {
-        stamp++;
-        usedCount = 0;
-        entryCount = 0;
-        for (var i = 0; i < count; i++)
-        {
-            if (oversized[i])
-            {
-                continue;
-            }
-
-            var range = ranges[i];
-            for (var x = range.LowX; x <= range.HighX; x++)
-            {
-                for (var y = range.LowY; y <= range.HighY; y++)
-                {
-                    for (var z = range.LowZ; z <= range.HighZ; z++)
-                    {
-                        ref var slot = ref SlotFor(x, y, z);
-                        entryItem[entryCount] = i;
-                        entryLowest[entryCount] = (byte)((x == range.LowX ? 1 : 0) | (y == range.LowY ? 2 : 0) | (z == range.LowZ ? 4 : 0));
-                        entryNext[entryCount] = slot.Head;
-                        slot.Head = entryCount++;
-                    }
-                }
-            }
-        }
-    }
-
-    private ref Slot SlotFor(int x, int y, int z)
-    {
-        var mask = slots.Length - 1;
-        var index = Hash(x, y, z) & mask;
-        while (true)
-        {
-            ref var slot = ref slots[index];
-            if (slot.Stamp != stamp)
-            {
-                slot = new Slot(stamp, x, y, z, -1);
-                usedSlots[usedCount++] = index;
-                return ref slot;
-            }
-
-            if (slot.X == x && slot.Y == y && slot.Z == z)
-            {
-                return ref slot;
-            }
-
-            index = (index + 1) & mask;
-        }
+        var limit = Vector128.Create(CoordinateLimit);
+        var scaled = Vector128.Min(Vector128.Max(corner * inverseCell, -limit), limit);
+        return Vector128.ConvertToInt32(Vector128.Floor(scaled));
     }
 
     /// <summary>
@@ -161,35 +140,58 @@ internal sealed class UniformGrid
     /// cell exactly when this is the lowest cell of one of them: the pair's own cell is the one
     /// where, on every axis, at least one of the two starts.
     /// </summary>
-    private void PairWithinCells(BoundingBox[] bounds)
+    private void PairWithinCells()
     {
-        for (var u = 0; u < usedCount; u++)
+        var pairs = 0;
+        var sorted = entries.Sorted;
+        var starts = entries.Starts;
+        for (var c = 0; c < starts.Length - 1; c++)
         {
-            for (var first = slots[usedSlots[u]].Head; first >= 0; first = entryNext[first])
+            var length = starts[c + 1] - starts[c];
+            if (length > 1)
             {
-                var i = entryItem[first];
-                var lowestI = entryLowest[first];
-                ref readonly var boxI = ref bounds[i];
-                for (var second = entryNext[first]; second >= 0; second = entryNext[second])
-                {
-                    // Written without branches on the outcome: which pairs pass is too irregular to predict.
-                    var j = entryItem[second];
-                    ref readonly var boxJ = ref bounds[j];
-                    var keep = ((lowestI | entryLowest[second]) == 7) &
-                        (boxI.Min.X <= boxJ.Max.X) & (boxJ.Min.X <= boxI.Max.X) &
-                        (boxI.Min.Y <= boxJ.Max.Y) & (boxJ.Min.Y <= boxI.Max.Y) &
-                        (boxI.Min.Z <= boxJ.Max.Z) & (boxJ.Min.Z <= boxI.Max.Z);
-                    if (PairCount == pairFirst.Length)
-                    {
-                        GrowPairs();
-                    }
-
-                    pairFirst[PairCount] = i;
-                    pairSecond[PairCount] = j;
-                    PairCount += keep ? 1 : 0;
-                }
+                pairs = PairWithinCell(sorted.Slice(starts[c], length), pairs);
             }
         }
+
+        PairCount = pairs;
+    }
+
+    /// <summary>One cell's pairs, a method of its own so that its loop's values stay in registers.</summary>
+    private int PairWithinCell(ReadOnlySpan<CellEntry> cell, int pairs)
+    {
+        for (var first = 0; first < cell.Length - 1; first++)
+        {
+            if (pairs + cell.Length > pairList.Length)
+            {
+                GrowPairs(pairs + cell.Length);
+            }
+
+            var found = pairList.AsSpan(pairs, cell.Length);
+            var minI = cell[first].Min;
+            var maxI = cell[first].Max;
+            var keyI = cell[first].Key;
+            var itemI = keyI >> CellEntry.LowestBits;
+            var kept = 0;
+            for (var second = first + 1; second < cell.Length; second++)
+            {
+                // Written without branches on the outcome: which pairs pass is too irregular to
+                // predict. Both sums below reach bit 3 only when all three of their low bits are
+                // set: the three axes overlapping, and the three axes each starting in this cell
+                // for one of the two boxes. The comparison's fourth lane compares keys and is dropped.
+                var entry = cell[second];
+                var keyJ = entry.Key;
+                var overlap = (Vector128.LessThanOrEqual(minI, entry.Max) & Vector128.LessThanOrEqual(entry.Min, maxI)).ExtractMostSignificantBits();
+                var keep = (int)(((overlap & CellEntry.AllLowest) + 1) >> CellEntry.LowestBits) &
+                    ((((keyI | keyJ) & CellEntry.AllLowest) + 1) >> CellEntry.LowestBits);
+                found[kept] = new Pair(itemI, keyJ >> CellEntry.LowestBits);
+                kept += keep;
+            }
+
+            pairs += kept;
+        }
+
+        return pairs;
     }
 
     private void PairOversized(BoundingBox[] bounds, int count)
@@ -213,22 +215,16 @@ internal sealed class UniformGrid
         }
     }
 
-    private void GrowPairs()
-    {
-        Array.Resize(ref pairFirst, pairFirst.Length * 2);
-        Array.Resize(ref pairSecond, pairSecond.Length * 2);
-    }
+    private void GrowPairs(int needed) => Array.Resize(ref pairList, Math.Max(needed, pairList.Length * 2));
 
     private void AddPair(int first, int second)
     {
-        if (PairCount == pairFirst.Length)
+        if (PairCount == pairList.Length)
         {
-            GrowPairs();
+            GrowPairs(PairCount + 1);
         }
 
-        pairFirst[PairCount] = first;
-        pairSecond[PairCount] = second;
-        PairCount++;
+        pairList[PairCount++] = new Pair(first, second);
     }
 
     private void EnsureItems(int count)
@@ -242,34 +238,5 @@ internal sealed class UniformGrid
         }
     }
 
-    private void EnsureCells(int cells)
-    {
-        if (entryItem.Length < cells)
-        {
-            var size = Math.Max(cells, entryItem.Length * 2);
-            entryItem = new int[size];
-            entryNext = new int[size];
-            entryLowest = new byte[size];
-        }
-
-        // The table stays at most half full, so probing stays short.
-        var wanted = 16;
-        while (wanted < cells * 2)
-        {
-            wanted *= 2;
-        }
-
-        if (slots.Length < wanted)
-        {
-            slots = new Slot[wanted];
-            usedSlots = new int[wanted];
-            stamp = 0;
-        }
-    }
-
-    /// <summary>One cell of the table; it is in use this step when its stamp is the step's.</summary>
-    private record struct Slot(int Stamp, int X, int Y, int Z, int Head);
-
-    /// <summary>The cells a box covers, lowest to highest on each axis.</summary>
-    private readonly record struct CellBox(int LowX, int LowY, int LowZ, int HighX, int HighY, int HighZ);
+    private readonly record struct Pair(int First, int Second);
 }
