@@ -7,9 +7,10 @@ namespace Bench;
 
 /// <summary>
 /// The physics broad phase alone over colliders packed ever tighter into one fixed 60 x 12 x 60
-/// region (about a unit across, one in ten a three-unit trigger box, as in the physics bench):
-/// the time per collider should stay near flat as the count grows from 500 to 8,000, the true
-/// pairs aside. Compare each row's time divided by its count; the pairs found are the step's result.
+/// region (about a unit across, one in ten a three-unit trigger box, as in the physics bench).
+/// The touching pairs grow with the square of the count (70, 1,044 and 17,155 for the three rows,
+/// the value each call returns), so no broad phase is linear in colliders here: compare each row's
+/// time divided by its colliders plus its pairs, which should stay near flat from 500 to 8,000.
 /// </summary>
 [MemoryDiagnoser]
 public class BroadPhaseBenchmarks
