@@ -23,19 +23,19 @@ internal sealed class CellEntries
     private Slot[] slots = [];
     private int stamp;
 
-    /// <summary>The cells numbered by the last build, some of them empty.</summary>
-    public int CellCount { get; private set; }
+    // The cells numbered by the last build, some of them empty in a block.
+    private int cellCount;
 
     /// <summary>All entries, cell after cell; those of each cell keep the boxes' order.</summary>
     public ReadOnlySpan<CellEntry> Sorted => sorted;
 
     /// <summary>Where each cell's entries begin in <see cref="Sorted"/>, and after the last cell where they end.</summary>
-    public ReadOnlySpan<int> Starts => new(starts, 0, CellCount + 1);
+    public ReadOnlySpan<int> Starts => new(starts, 0, cellCount + 1);
 
     /// <summary>
     /// Lists every box among the first <paramref name="count"/> that is not <paramref name="skipped"/>
     /// in each cell of its range; <paramref name="block"/> holds all those ranges, and
-    /// <paramref name="entries"/> is how many cells they cover together.
+    /// <paramref name="entries"/> is their cell counts summed.
     /// </summary>
     public void Build(BoundingBox[] bounds, CellBox[] ranges, bool[] skipped, int count, in CellBox block, int entries)
     {
@@ -57,9 +57,9 @@ internal sealed class CellEntries
 
     private void CountInBlock(CellBox[] ranges, bool[] skipped, int count, in CellBox block)
     {
-        CellCount = (int)block.Covered;
-        EnsureCells(CellCount);
-        Array.Clear(starts, 0, CellCount + 1);
+        cellCount = (int)block.Covered;
+        EnsureCells(cellCount);
+        Array.Clear(starts, 0, cellCount + 1);
         var width = block.HighX - block.LowX + 1;
         var layer = width * (block.HighY - block.LowY + 1);
         for (var i = 0; i < count; i++)
@@ -91,7 +91,7 @@ internal sealed class CellEntries
     {
         EnsureTable(entries);
         stamp++;
-        CellCount = 0;
+        cellCount = 0;
         var entry = 0;
         for (var i = 0; i < count; i++)
         {
@@ -126,9 +126,9 @@ internal sealed class CellEntries
             ref var slot = ref slots[index];
             if (slot.Stamp != stamp)
             {
-                slot = new Slot(stamp, x, y, z, CellCount);
-                starts[CellCount] = 0;
-                return CellCount++;
+                slot = new Slot(stamp, x, y, z, cellCount);
+                starts[cellCount] = 0;
+                return cellCount++;
             }
 
             if (slot.X == x && slot.Y == y && slot.Z == z)
@@ -147,7 +147,7 @@ internal sealed class CellEntries
     private void Scatter(BoundingBox[] bounds, CellBox[] ranges, bool[] skipped, int count, bool inBlock, in CellBox block)
     {
         var start = 0;
-        for (var c = 0; c < CellCount; c++)
+        for (var c = 0; c < cellCount; c++)
         {
             var entries = starts[c];
             starts[c] = start;
@@ -184,7 +184,7 @@ internal sealed class CellEntries
         }
 
         // Each entry moved its cell's start on by one, so each cell now starts where the one before it did.
-        for (var c = CellCount; c > 0; c--)
+        for (var c = cellCount; c > 0; c--)
         {
             starts[c] = starts[c - 1];
         }

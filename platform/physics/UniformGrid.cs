@@ -17,8 +17,9 @@ internal sealed class UniformGrid
 
     private const float CoordinateLimit = 1e9f;
 
-    // Larger cells cost more box tests within a cell, smaller ones more entries per box; two and a
-    // half typical edges costs least from sparse to crowded scenes alike.
+    // Larger cells cost more box tests within a cell, smaller ones more entries per box. Two and a
+    // half typical edges came out cheapest from sparse to crowded scenes: two cost more when sparse,
+    // four and more when crowded.
     private const float EdgesPerCell = 2.5f;
 
     // Boxes this many times the mean edge or more (a floor, a zone) do not count towards the
