@@ -58,10 +58,13 @@ internal sealed class CellEntries
     private void CountInBlock(CellBox[] ranges, bool[] skipped, int count, in CellBox block)
     {
         cellCount = (int)block.Covered;
-        EnsureCells(cellCount);
-        Array.Clear(starts, 0, cellCount + 1);
         var width = block.HighX - block.LowX + 1;
         var layer = width * (block.HighY - block.LowY + 1);
+
+        // Room past the last cell for the reach of a small box in its highest cell.
+        var padded = cellCount + layer + width + 2;
+        EnsureCells(padded);
+        Array.Clear(starts, 0, padded);
         for (var i = 0; i < count; i++)
         {
             if (skipped[i])
@@ -72,6 +75,23 @@ internal sealed class CellEntries
             var range = ranges[i];
             var cornerZ = ((range.LowZ - block.LowZ) * layer) + ((range.LowY - block.LowY) * width) + (range.LowX - block.LowX);
             var spanX = range.HighX - range.LowX;
+            var spanY = range.HighY - range.LowY;
+            var spanZ = range.HighZ - range.LowZ;
+            if ((spanX | spanY | spanZ) <= 1)
+            {
+                // At most two cells a side: the box adds to the eight cells from its lowest one, 0
+                // to those it does not reach, so that how far it reaches takes no branch.
+                starts[cornerZ]++;
+                starts[cornerZ + 1] += spanX;
+                starts[cornerZ + width] += spanY;
+                starts[cornerZ + width + 1] += spanX & spanY;
+                starts[cornerZ + layer] += spanZ;
+                starts[cornerZ + layer + 1] += spanX & spanZ;
+                starts[cornerZ + layer + width] += spanY & spanZ;
+                starts[cornerZ + layer + width + 1] += spanX & spanY & spanZ;
+                continue;
+            }
+
             for (var z = range.LowZ; z <= range.HighZ; z++, cornerZ += layer)
             {
                 var cornerY = cornerZ;
@@ -141,23 +161,26 @@ internal sealed class CellEntries
     }
 
     /// <summary>
-    /// Turns the counts into each cell's first place and copies every entry there, visiting the
-    /// cells of each box in the order the counting did.
+    /// Turns the counts into each cell's place and copies every entry there.
     /// </summary>
     private void Scatter(BoundingBox[] bounds, CellBox[] ranges, bool[] skipped, int count, bool inBlock, in CellBox block)
     {
-        var start = 0;
+        var end = 0;
         for (var c = 0; c < cellCount; c++)
         {
-            var entries = starts[c];
-            starts[c] = start;
-            start += entries;
+            end += starts[c];
+            starts[c] = end;
         }
 
+        starts[cellCount] = end;
+
+        // Each cell fills from its end down, boxes last to first: that leaves the boxes' order
+        // within the cell and the cell's start at its first entry. The noted cells of a box are
+        // read in the order they were noted, from where its entries begin.
         var width = inBlock ? block.HighX - block.LowX + 1 : 0;
         var layer = inBlock ? width * (block.HighY - block.LowY + 1) : 0;
-        var entry = 0;
-        for (var i = 0; i < count; i++)
+        var entry = end;
+        for (var i = count - 1; i >= 0; i--)
         {
             if (skipped[i])
             {
@@ -165,6 +188,12 @@ internal sealed class CellEntries
             }
 
             var range = ranges[i];
+            if (!inBlock)
+            {
+                entry -= (range.HighX - range.LowX + 1) * (range.HighY - range.LowY + 1) * (range.HighZ - range.LowZ + 1);
+            }
+
+            var noted = entry;
             ref readonly var box = ref bounds[i];
             var max = CellEntry.Lanes(box.Max);
             var cornerZ = ((range.LowZ - block.LowZ) * layer) + ((range.LowY - block.LowY) * width) + (range.LowX - block.LowX);
@@ -176,20 +205,12 @@ internal sealed class CellEntries
                     var lowestYZ = (y == range.LowY ? 2 : 0) | (z == range.LowZ ? 4 : 0);
                     for (var x = range.LowX; x <= range.HighX; x++)
                     {
-                        var cell = inBlock ? cornerY + (x - range.LowX) : entryCell[entry++];
-                        sorted[starts[cell]++] = new CellEntry(CellEntry.Lanes(box.Min, i, lowestYZ | (x == range.LowX ? 1 : 0)), max);
+                        var cell = inBlock ? cornerY + (x - range.LowX) : entryCell[noted++];
+                        sorted[--starts[cell]] = new CellEntry(CellEntry.Lanes(box.Min, i, lowestYZ | (x == range.LowX ? 1 : 0)), max);
                     }
                 }
             }
         }
-
-        // Each entry moved its cell's start on by one, so each cell now starts where the one before it did.
-        for (var c = cellCount; c > 0; c--)
-        {
-            starts[c] = starts[c - 1];
-        }
-
-        starts[0] = 0;
     }
 
     private void Ensure(int entries)

@@ -121,12 +121,7 @@ internal sealed class UniformGrid
         return Math.Clamp(EdgesPerCell * typical, 0.01f, 1e6f);
     }
 
-    private CellBox CellRange(in BoundingBox box)
-    {
-        var low = Cells(CellEntry.Lanes(box.Min));
-        var high = Cells(CellEntry.Lanes(box.Max));
-        return new CellBox(low[0], low[1], low[2], high[0], high[1], high[2]);
-    }
+    private CellBox CellRange(in BoundingBox box) => new(Cells(CellEntry.Lanes(box.Min)), Cells(CellEntry.Lanes(box.Max)));
 
     /// <summary>The cells holding a corner, clamped far enough in that a box's side still counts its cells in an int.</summary>
     private Vector128<int> Cells(Vector128<float> corner)

@@ -65,6 +65,18 @@ public class UniformGridTests
         Assert.Equal([(0, 1)], Pairs(grid));
     }
 
+    [Fact]
+    public void BoxesAtOppositeCornersOfTheBlockOfCellsHaveNoPairs()
+    {
+        // A fresh grid holds no more room than the build needs; the cells a box in the highest
+        // corner could reach past the block must still be there.
+        var grid = new UniformGrid { CellSize = 1f };
+
+        grid.FindPairs([new BoundingBox(new Vector3(0.2f), new Vector3(0.8f)), new BoundingBox(new Vector3(2.2f), new Vector3(2.8f))], 2);
+
+        Assert.Equal(0, grid.PairCount);
+    }
+
     private static (BoundingBox[] Bounds, float CellSize) Build(string layout)
     {
         var random = new Random(11);
