@@ -19,6 +19,7 @@ public class UniformGridTests
         "every box in one cell",
         "clusters too far apart for one block of cells",
         "coordinates past the clamp",
+        "boxes with a coordinate that is not a number",
         Crowd,
     ];
 
@@ -149,6 +150,12 @@ public class UniformGridTests
                 boxes.Add(new BoundingBox(new Vector3(-5.5e12f), new Vector3(1e12f, 1e12f, -5.2e12f)));
                 Small(20, Vector3.Zero, 3f);
                 return ([.. boxes], 1f);
+            case "boxes with a coordinate that is not a number":
+                Small(40, Vector3.Zero, 3f);
+                boxes[3] = boxes[3] with { Min = boxes[3].Min with { X = float.NaN } };
+                boxes[7] = boxes[7] with { Max = new Vector3(float.NaN) };
+                boxes[11] = new BoundingBox(new Vector3(float.NaN), new Vector3(float.NaN));
+                return ([.. boxes], 0f);
             default:
                 for (var i = 0; i < 1500; i++)
                 {
