@@ -7,9 +7,10 @@ namespace Platform.Physics;
 /// The broad phase: a uniform grid rebuilt from the bounds every step. Each box is listed in every
 /// cell it covers (see <see cref="CellEntries"/>), and a pair is reported only by the cell holding
 /// the lowest corner of the pair's common cells, so it comes out once without a set to remove
-/// repeats. A box covering more than <see cref="MaxCellsPerItem"/> cells (a floor, a large zone) is
-/// instead tested against every box directly. All storage is kept between steps: a step allocates
-/// only when the number of boxes, cells or pairs grows past what an earlier step needed.
+/// repeats. A box covering more than <see cref="MaxCellsPerItem"/> cells (a floor, a large zone),
+/// or none (inside out), is instead tested against every box directly. All storage is kept between
+/// steps: a step allocates only when the number of boxes, cells or pairs grows past what an earlier
+/// step needed.
 /// </summary>
 internal sealed class UniformGrid
 {
@@ -60,7 +61,8 @@ internal sealed class UniformGrid
             ref var range = ref ranges[i];
             range = CellRange(bounds[i]);
             var covered = range.Covered;
-            oversized[i] = covered > MaxCellsPerItem;
+            // A box inside out (or not a number on one side) covers no cell to list it in.
+            oversized[i] = covered > MaxCellsPerItem || covered == 0;
             if (oversized[i])
             {
                 oversizedItems[oversizedCount++] = i;

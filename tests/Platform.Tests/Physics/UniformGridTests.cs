@@ -20,6 +20,7 @@ public class UniformGridTests
         "clusters too far apart for one block of cells",
         "coordinates past the clamp",
         "boxes with a coordinate that is not a number",
+        "boxes inside out",
         Crowd,
     ];
 
@@ -156,6 +157,13 @@ public class UniformGridTests
                 boxes[7] = boxes[7] with { Max = new Vector3(float.NaN) };
                 boxes[11] = new BoundingBox(new Vector3(float.NaN), new Vector3(float.NaN));
                 return ([.. boxes], 0f);
+            case "boxes inside out":
+                Small(40, Vector3.Zero, 3f);
+                boxes[3] = new BoundingBox(new Vector3(float.NaN, 0f, 0f), new Vector3(-50f, 1f, 1f));
+                boxes[7] = new BoundingBox(new Vector3(2f, 2f, 2f), new Vector3(-3f, 1f, 1f));
+                boxes[11] = new BoundingBox(new Vector3(0f, float.NaN, 0f), new Vector3(1f, -40f, 1f));
+                boxes.Add(new BoundingBox(new Vector3(20f, 0f, 0f), new Vector3(14f, 0.5f, 0.5f)));
+                return ([.. boxes], 1f);
             default:
                 for (var i = 0; i < 1500; i++)
                 {
