@@ -18,6 +18,7 @@ public class UniformGridTests
         "two huge boxes crossing, among small ones",
         "every box in one cell",
         "clusters too far apart for one block of cells",
+        "many clusters far apart in rows, sharing cell coordinates, the cells' table well filled",
         "coordinates past the clamp",
         "boxes with a coordinate that is not a number",
         "boxes inside out",
@@ -35,6 +36,10 @@ public class UniformGridTests
         var (other, _) = Build(layout == Lattice ? Crowd : Lattice);
         grid.FindPairs(other, other.Length);
         grid.FindPairs(bounds, bounds.Length);
+        if (cellSize > 0f)
+        {
+            Assert.Equal(cellSize, grid.UsedCellSize, cellSize * 1e-5f);
+        }
 
         var found = Pairs(grid);
         Assert.Equal(BruteForce(bounds), found.Order().ToList());
@@ -42,6 +47,17 @@ public class UniformGridTests
         // The same boxes give the same pairs in the same order.
         grid.FindPairs(bounds, bounds.Length);
         Assert.Equal(found, Pairs(grid));
+    }
+
+    [Fact]
+    public void AFreshGridMakesRoomForACellWithMoreBoxesThanItsPairListHolds()
+    {
+        var (bounds, cellSize) = Build("every box in one cell");
+        var grid = new UniformGrid { CellSize = cellSize };
+
+        grid.FindPairs(bounds, bounds.Length);
+
+        Assert.Equal(BruteForce(bounds), Pairs(grid).Order().ToList());
     }
 
     [Fact]
@@ -136,13 +152,22 @@ public class UniformGridTests
                 boxes.Add(new BoundingBox(new Vector3(60f, -50f, -50f), new Vector3(61f, 50f, 50f)));
                 return ([.. boxes], 1f);
             case "every box in one cell":
-                Small(120, Vector3.Zero, 6f);
+                // More pairs in the one cell than the pair list's first two sizes hold.
+                Small(700, Vector3.Zero, 6f);
                 return ([.. boxes], 1000f);
             case "clusters too far apart for one block of cells":
                 Small(100, Vector3.Zero, 5f);
                 Small(100, new Vector3(0f, 1e5f, 0f), 5f);
                 Small(100, new Vector3(0f, 0f, -1e5f), 5f);
                 return ([.. boxes], 1f);
+            case "many clusters far apart in rows, sharing cell coordinates, the cells' table well filled":
+                for (var k = 0; k < 30; k++)
+                {
+                    Small(25, new Vector3(0f, k * 1e4f, 0f), 4f);
+                    Small(25, new Vector3(0f, 0f, k * 1e4f), 4f);
+                }
+
+                return ([.. boxes], 0.5f);
             case "coordinates past the clamp":
                 boxes.Add(new BoundingBox(new Vector3(2e12f), new Vector3(3e12f)));
                 boxes.Add(new BoundingBox(new Vector3(2.9e12f), new Vector3(4e12f)));
