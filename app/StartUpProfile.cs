@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime;
+using Platform.Files;
 
 namespace App;
 
@@ -15,6 +16,10 @@ namespace App;
 /// </summary>
 internal sealed class StartUpProfile
 {
+    // Profiles run to tens of kilobytes and the check to a line; anything far larger is not theirs.
+    private const long MaxProfileBytes = 16 << 20;
+    private const long MaxCheckBytes = 256;
+
     private readonly string profile;
     private readonly string check;
     private readonly bool recording;
@@ -42,7 +47,7 @@ internal sealed class StartUpProfile
     {
         var profile = Path.Combine(folder, FileName(scene));
         string? note = null;
-        if (File.Exists(profile) && !Matches(profile, Path.Combine(folder, CheckFileName(scene))))
+        if ((FileKinds.Of(profile) != FileKind.Missing || IsLink(profile)) && !Matches(profile, Path.Combine(folder, CheckFileName(scene))))
         {
             try
             {
@@ -71,30 +76,41 @@ internal sealed class StartUpProfile
         ProfileOptimization.StartProfile(null);
         try
         {
-            if (File.Exists(profile))
+            if (StoredFile.ReadAllBytes(profile, MaxProfileBytes) is { } written)
             {
-                // Not flushed to the disk: a check lost or cut off only costs the profile at the next start.
-                File.WriteAllText(check, CheckOf(File.ReadAllBytes(profile)));
+                // Removed first, so that a link in its place is replaced, not written through. Not
+                // flushed to the disk: a check lost or cut off only costs the profile at the next start.
+                File.Delete(check);
+                File.WriteAllText(check, CheckOf(written));
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or UnfitFileException)
         {
             // Without its check the profile is dropped at the next start; nothing else depends on it.
         }
     }
 
-    /// <summary>Whether the profile's length and checksum are those its check file records.</summary>
+    /// <summary>
+    /// Whether the profile's length and checksum are those its check file records. Only regular
+    /// files count, never links: a pipe in the check's place would keep the game waiting, and the
+    /// runtime writes the profile where a link points.
+    /// </summary>
     internal static bool Matches(string profile, string check)
     {
         try
         {
-            return File.Exists(check) && File.ReadAllText(check) == CheckOf(File.ReadAllBytes(profile));
+            return !IsLink(profile) && !IsLink(check)
+                && StoredFile.ReadAllText(check, MaxCheckBytes) is { } recorded
+                && StoredFile.ReadAllBytes(profile, MaxProfileBytes) is { } bytes
+                && recorded == CheckOf(bytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or UnfitFileException)
         {
             return false;
         }
     }
+
+    private static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
 
     /// <summary>The length and a 64-bit FNV-1a checksum: enough to tell a damaged or cut-off file.</summary>
     internal static string CheckOf(ReadOnlySpan<byte> bytes)

@@ -1,4 +1,5 @@
 using System.Text;
+using Platform.Tests.Storage;
 
 namespace App.Tests;
 
@@ -20,9 +21,16 @@ public sealed class StartUpProfileTests : IDisposable
 
     private string CheckPath => Path.Combine(folder, StartUpProfile.CheckFileName(Scene));
 
-    public static TheoryData<string> Damage => ["its assembly names spoilt", "cut off", "empty", "no check beside it"];
+    /// <summary>Beside the data folder, where nothing of the game's may be written.</summary>
+    private string Outside => Path.Combine(Path.GetDirectoryName(folder)!, Path.GetFileName(folder) + "-outside");
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public static TheoryData<string> Damage => ["its assembly names spoilt", "cut off", "empty", "no check beside it", "a pipe in the check's place", "a link to a file outside the folder", "a link to nothing outside the folder", "a link in the check's place"];
+
+    public void Dispose()
+    {
+        Directory.Delete(folder, recursive: true);
+        File.Delete(Outside);
+    }
 
     [Fact]
     public void AStartRecordsTheProfileWithItsCheckAndTheNextUsesItWithoutANote()
@@ -65,12 +73,33 @@ public sealed class StartUpProfileTests : IDisposable
             case "no check beside it":
                 File.Delete(CheckPath);
                 break;
+            case "a pipe in the check's place":
+                File.Delete(CheckPath);
+                SpecialFiles.Make("fifo", CheckPath);
+                break;
+            case "a link to a file outside the folder":
+                // Its check matches: only the link gives it away.
+                File.WriteAllBytes(Outside, bytes);
+                File.Delete(ProfilePath);
+                File.CreateSymbolicLink(ProfilePath, Outside);
+                break;
+            case "a link to nothing outside the folder":
+                File.Delete(ProfilePath);
+                File.CreateSymbolicLink(ProfilePath, Outside);
+                break;
+            case "a link in the check's place":
+                File.Move(CheckPath, Outside);
+                File.CreateSymbolicLink(CheckPath, Outside);
+                break;
         }
+
+        var outsideBefore = File.Exists(Outside) ? File.ReadAllBytes(Outside) : null;
 
         var log = RunGame();
 
         Assert.Contains($"The start-up profile {ProfilePath} did not match its check", log, StringComparison.Ordinal);
         Assert.True(StartUpProfile.Matches(ProfilePath, CheckPath));
+        Assert.Equal(outsideBefore, File.Exists(Outside) ? File.ReadAllBytes(Outside) : null);
     }
 
     [Fact]
