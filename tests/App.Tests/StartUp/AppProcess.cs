@@ -13,9 +13,13 @@ internal static class AppProcess
 {
     public static readonly TimeSpan RunTimeout = TimeSpan.FromMinutes(2);
 
-    public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> arguments, IDictionary<string, string?>? environment = null, TimeSpan? timeout = null)
+    /// <summary>An environment with no display named, for a headless game (or one that must find none).</summary>
+    public static Dictionary<string, string?> NoDisplay => new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+
+    /// <param name="program">Another build of the game to start, such as a published one; the tests' own build by default.</param>
+    public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> arguments, IDictionary<string, string?>? environment = null, TimeSpan? timeout = null, string? program = null)
     {
-        using var game = new RunningApp(StartInfo(arguments, environment));
+        using var game = new RunningApp(StartInfo(arguments, environment, program: program));
         return game.WaitForExit(timeout ?? RunTimeout, "to stop by itself");
     }
 
@@ -72,9 +76,8 @@ internal static class AppProcess
         }
     }
 
-    private static ProcessStartInfo StartInfo(IEnumerable<string> arguments, IDictionary<string, string?>? environment, bool fromIgnoredInterrupt = false)
+    private static ProcessStartInfo StartInfo(IEnumerable<string> arguments, IDictionary<string, string?>? environment, bool fromIgnoredInterrupt = false, string? program = null)
     {
-        var app = Path.Combine(AppContext.BaseDirectory, "App.dll");
         var start = new ProcessStartInfo(fromIgnoredInterrupt ? "sh" : "env")
         {
             RedirectStandardOutput = true,
@@ -91,8 +94,16 @@ internal static class AppProcess
 
         // env puts SIGINT back to its default action for the game, whatever this process inherited.
         start.ArgumentList.Add("--default-signal=INT");
-        start.ArgumentList.Add("dotnet");
-        start.ArgumentList.Add(app);
+        if (program is null)
+        {
+            start.ArgumentList.Add("dotnet");
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "App.dll"));
+        }
+        else
+        {
+            start.ArgumentList.Add(program);
+        }
+
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);

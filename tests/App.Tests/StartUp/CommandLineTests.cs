@@ -94,7 +94,7 @@ public sealed class CommandLineTests
         {
             var (exit, output, errors) = AppProcess.Run(
                 ["--headless", "--frames", "5", "--data-dir", folder, "--verbose"],
-                new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+                AppProcess.NoDisplay);
 
             Assert.True(exit == 0, errors);
             Assert.Contains("Publisher services set up.", output);

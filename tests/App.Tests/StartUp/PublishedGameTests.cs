@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Platform.Testing;
 
 namespace App.Tests;
 
@@ -9,8 +10,6 @@ namespace App.Tests;
 [Collection(ChildProcesses.Name)]
 public sealed class PublishedGameTests : IDisposable
 {
-    private static readonly string[] NoDisplay = ["DISPLAY", "WAYLAND_DISPLAY"];
-
     private readonly string folder = Directory.CreateTempSubdirectory("workshop-published-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -19,44 +18,28 @@ public sealed class PublishedGameTests : IDisposable
     public void ThePublishedGameCarriesItsRuntimeAndStarts()
     {
         var output = Path.Combine(folder, "game");
-        var (published, log) = Run("dotnet", ["publish", Path.Combine(RepositoryRoot(), "app", "App.csproj"), "-c", "Release", "-o", output, "-nologo", "--disable-build-servers"], null);
-        Assert.True(published == 0, log);
+        var publish = new ProcessStartInfo("dotnet", ["publish", Path.Combine(RepositoryFolder.Root, "app", "App.csproj"), "-c", "Release", "-o", output, "-nologo", "--disable-build-servers"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        using (var publishing = new RunningApp(publish))
+        {
+            var (published, log, complaints) = publishing.WaitForExit(TimeSpan.FromMinutes(5), "to finish");
+            Assert.True(published == 0, log + complaints);
+        }
+
         foreach (var file in (string[])["App", "App.r2r.dll", "libcoreclr.so", "libraylib.so", Path.Combine("assets", "fonts", "DejaVuSans.ttf")])
         {
             Assert.True(File.Exists(Path.Combine(output, file)), $"{file} is not in the published game");
         }
 
         var data = Path.Combine(folder, "data");
-        var (exit, errors) = Run(Path.Combine(output, "App"), ["--headless", "--scene", "kit", "--frames", "3", "--data-dir", data], NoDisplay);
+        var (exit, said, errors) = AppProcess.Run(["--headless", "--scene", "kit", "--frames", "3", "--data-dir", data], AppProcess.NoDisplay, program: Path.Combine(output, "App"));
 
-        Assert.True(exit == 0, errors);
+        Assert.True(exit == 0, said + errors);
         Assert.Contains("Stopped after 3 frames.", File.ReadAllText(Path.Combine(data, "game.log")), StringComparison.Ordinal);
         Assert.True(StartUpProfile.Matches(Path.Combine(data, StartUpProfile.FileName("kit")), Path.Combine(data, StartUpProfile.CheckFileName("kit"))));
-    }
-
-    private static (int ExitCode, string Output) Run(string program, IEnumerable<string> arguments, IEnumerable<string>? unset)
-    {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var name in unset ?? [])
-        {
-            start.Environment.Remove(name);
-        }
-
-        using var process = new RunningApp(start);
-        var (exit, output, errors) = process.WaitForExit(TimeSpan.FromMinutes(5), "to finish");
-        return (exit, output + errors);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var at = new DirectoryInfo(AppContext.BaseDirectory); at is not null; at = at.Parent)
-        {
-            if (File.Exists(Path.Combine(at.FullName, "CarWorkshop.slnx")))
-            {
-                return at.FullName;
-            }
-        }
-
-        throw new DirectoryNotFoundException($"No CarWorkshop.slnx above {AppContext.BaseDirectory}.");
     }
 }

@@ -13,8 +13,6 @@ public sealed class StartUpProfileTests : IDisposable
     private const string Scene = "kit";
     private const string Token = "PublicKeyToken=null";
 
-    private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
-
     private readonly string folder = Directory.CreateTempSubdirectory("workshop-profile-").FullName;
 
     private string ProfilePath => Path.Combine(folder, StartUpProfile.FileName(Scene));
@@ -122,7 +120,7 @@ public sealed class StartUpProfileTests : IDisposable
     /// <summary>Runs the kit sample headless for a few frames and returns its log.</summary>
     private string RunGame()
     {
-        var (exit, _, errors) = AppProcess.Run(["--headless", "--scene", Scene, "--frames", "3", "--data-dir", folder], NoDisplay);
+        var (exit, _, errors) = AppProcess.Run(["--headless", "--scene", Scene, "--frames", "3", "--data-dir", folder], AppProcess.NoDisplay);
         Assert.True(exit == 0, $"exit {exit}: {errors}");
         return File.ReadAllText(Path.Combine(folder, "game.log"));
     }

@@ -8,8 +8,6 @@ namespace App.Tests;
 [Collection(ChildProcesses.Name)]
 public sealed class StartUpTests : IDisposable
 {
-    private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
-
     private readonly string folder = Directory.CreateTempSubdirectory("workshop-start-").FullName;
 
     public static TheoryData<string, string> DataFolderFaults => new()
@@ -35,7 +33,7 @@ public sealed class StartUpTests : IDisposable
     {
         var file = Path.Combine(folder, "file");
         File.WriteAllText(file, "not a folder");
-        var environment = new Dictionary<string, string?>(NoDisplay) { [DataFolder.EnvironmentVariable] = null };
+        var environment = new Dictionary<string, string?>(AppProcess.NoDisplay) { [DataFolder.EnvironmentVariable] = null };
         var arguments = new List<string> { "--headless", "--frames", "3" };
         var named = file;
         switch (kind)
@@ -95,7 +93,7 @@ public sealed class StartUpTests : IDisposable
         File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         try
         {
-            var (exit, _, errors) = AppProcess.Run(["--headless", "--frames", "3", "--data-dir", folder], NoDisplay);
+            var (exit, _, errors) = AppProcess.Run(["--headless", "--frames", "3", "--data-dir", folder], AppProcess.NoDisplay);
 
             Assert.Equal(ExitCodes.DataFolderUnusable, exit);
             Assert.Contains("cannot be written", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
@@ -109,7 +107,7 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void TheConsoleSaysWhereTheLogIsAndKeepsInfoLinesForTheFile()
     {
-        var (exit, output, errors) = AppProcess.Run(["--headless", "--frames", "3", "--data-dir", folder], NoDisplay);
+        var (exit, output, errors) = AppProcess.Run(["--headless", "--frames", "3", "--data-dir", folder], AppProcess.NoDisplay);
 
         Assert.True(exit == 0, errors);
         Assert.Empty(errors);
@@ -125,7 +123,7 @@ public sealed class StartUpTests : IDisposable
     {
         SpecialFiles.Make(kind, Path.Combine(folder, "game.log"));
 
-        var (exit, output, errors) = AppProcess.Run(["--headless", "--frames", "3", "--data-dir", folder, "--verbose"], NoDisplay);
+        var (exit, output, errors) = AppProcess.Run(["--headless", "--frames", "3", "--data-dir", folder, "--verbose"], AppProcess.NoDisplay);
 
         Assert.True(exit == 0, errors);
         Assert.Contains("game.log cannot be used", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
@@ -151,7 +149,7 @@ public sealed class StartUpTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "file"), "not a folder");
 
         // A warning for the error stream too: a screenshot asked of a run without a window.
-        var (exit, _, _) = AppProcess.RunRedirected(redirection, ["--headless", "--frames", "3", "--data-dir", data, "--verbose", "--screenshot", Path.Combine(folder, "shot.png")], NoDisplay);
+        var (exit, _, _) = AppProcess.RunRedirected(redirection, ["--headless", "--frames", "3", "--data-dir", data, "--verbose", "--screenshot", Path.Combine(folder, "shot.png")], AppProcess.NoDisplay);
 
         Assert.Equal(expected, exit);
         if (usableFolder)
@@ -183,7 +181,7 @@ public sealed class StartUpTests : IDisposable
             File.WriteAllBytes(path, [0x00, 0x01, 0x00, 0x00, 0x00, 0xFF, 0xFF, 0xFF, 0xFF, 0x7B]);
         }
 
-        var (exit, _, errors) = AppProcess.Run(["--headless", "--frames", "60", "--scene", "template", "--data-dir", folder], NoDisplay);
+        var (exit, _, errors) = AppProcess.Run(["--headless", "--frames", "60", "--scene", "template", "--data-dir", folder], AppProcess.NoDisplay);
 
         Assert.True(exit == 0, errors);
         Assert.Contains(path, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
@@ -212,7 +210,7 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void AWindowTooLargeForAnyScreenEndsWithOneLineAndTheBadCommandLineCode()
     {
-        var (exit, output, errors) = AppProcess.Run(["--size", "16384x16384", "--data-dir", folder], NoDisplay);
+        var (exit, output, errors) = AppProcess.Run(["--size", "16384x16384", "--data-dir", folder], AppProcess.NoDisplay);
 
         Assert.Equal(ExitCodes.BadCommandLine, exit);
         Assert.Contains("16384x16384", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
@@ -282,7 +280,7 @@ public sealed class StartUpTests : IDisposable
     [InlineData("QUIT", false)]
     public void ASignalQuitsLikeClosingTheWindow(string signal, bool fromIgnoredInterrupt)
     {
-        using var game = AppProcess.StartAndWaitFor("Publisher services set up.", ["--headless", "--frames", "100000", "--data-dir", folder, "--verbose"], NoDisplay, fromIgnoredInterrupt);
+        using var game = AppProcess.StartAndWaitFor("Publisher services set up.", ["--headless", "--frames", "100000", "--data-dir", folder, "--verbose"], AppProcess.NoDisplay, fromIgnoredInterrupt);
 
         game.Signal(signal);
         var (exit, output, errors) = game.WaitForExit();
@@ -301,12 +299,12 @@ public sealed class StartUpTests : IDisposable
         {
             // What a save cut short by the kill leaves behind.
             File.WriteAllText(AtomicFile.TemporaryPath(folder, Preferences.FileName), "{\"Ints\": {");
-            using var game = AppProcess.StartAndWaitFor("Publisher services set up.", ["--headless", "--frames", "100000", "--data-dir", folder, "--verbose"], NoDisplay);
+            using var game = AppProcess.StartAndWaitFor("Publisher services set up.", ["--headless", "--frames", "100000", "--data-dir", folder, "--verbose"], AppProcess.NoDisplay);
             game.Signal("KILL");
             game.WaitForExit();
         }
 
-        var (exit, _, errors) = AppProcess.Run(["--headless", "--frames", "3", "--data-dir", folder], NoDisplay);
+        var (exit, _, errors) = AppProcess.Run(["--headless", "--frames", "3", "--data-dir", folder], AppProcess.NoDisplay);
 
         Assert.True(exit == 0, errors);
         Assert.Empty(Directory.GetFiles(folder, "*.tmp"));

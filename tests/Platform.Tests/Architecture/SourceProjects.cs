@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Xml.Linq;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
+using Platform.Testing;
 
 namespace Platform.Tests.Architecture;
 
@@ -56,7 +57,7 @@ public static class SourceProjects
 
     private static readonly Lazy<ImmutableArray<CSharpCompilation>> Compiled = new(CompileAll);
 
-    public static string Root { get; } = FindRoot();
+    public static string Root => RepositoryFolder.Root;
 
     public static ImmutableArray<CSharpCompilation> All => Compiled.Value;
 
@@ -158,17 +159,4 @@ public static class SourceProjects
             .Select(item => $"\n[assembly: System.Runtime.CompilerServices.InternalsVisibleTo(\"{item.Attribute("Include")!.Value}\")]"));
 
     private static string Relative(string path) => Path.GetRelativePath(Root, path).Replace('\\', '/');
-
-    private static string FindRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "CarWorkshop.slnx")))
-            {
-                return folder.FullName;
-            }
-        }
-
-        throw new DirectoryNotFoundException($"No CarWorkshop.slnx above {AppContext.BaseDirectory}.");
-    }
 }
