@@ -24,10 +24,10 @@ internal sealed class StartUpProfile
     private readonly string check;
     private readonly bool recording;
 
-    private StartUpProfile(string folder, string scene, bool recording, string? note)
+    private StartUpProfile(string profile, string check, bool recording, string? note)
     {
-        profile = Path.Combine(folder, FileName(scene));
-        check = Path.Combine(folder, CheckFileName(scene));
+        this.profile = profile;
+        this.check = check;
         this.recording = recording;
         Note = note;
     }
@@ -46,8 +46,9 @@ internal sealed class StartUpProfile
     public static StartUpProfile Begin(string folder, string scene)
     {
         var profile = Path.Combine(folder, FileName(scene));
+        var check = Path.Combine(folder, CheckFileName(scene));
         string? note = null;
-        if ((FileKinds.Of(profile) != FileKind.Missing || IsLink(profile)) && !Matches(profile, Path.Combine(folder, CheckFileName(scene))))
+        if ((FileKinds.Of(profile) != FileKind.Missing || IsLink(profile)) && !Matches(profile, check))
         {
             try
             {
@@ -56,13 +57,13 @@ internal sealed class StartUpProfile
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                return new StartUpProfile(folder, scene, recording: false, $"The start-up profile {profile} did not match its check and could not be removed ({e.Message}); the game starts without one.");
+                return new StartUpProfile(profile, check, recording: false, $"The start-up profile {profile} did not match its check and could not be removed ({e.Message}); the game starts without one.");
             }
         }
 
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile(FileName(scene));
-        return new StartUpProfile(folder, scene, recording: true, note);
+        return new StartUpProfile(profile, check, recording: true, note);
     }
 
     /// <summary>Stops recording, which writes the profile, and writes its check beside it.</summary>
