@@ -98,7 +98,7 @@ internal sealed class ShopRanks(IShopUnlocks shop, Component routines)
     public void CountPurchase(int rankBefore, int progressBefore)
     {
         var ranks = shop.Configuration!.Ranks;
-        if (ranks.Length == 0 || PurchasedItemCount >= TotalPurchasableItemCount)
+        if (ranks.Length == 0 || EverythingPurchased)
         {
             return;
         }
