@@ -4,7 +4,6 @@ using Platform.Effects;
 using Platform.Frame;
 using Platform.Haptics;
 using Platform.Mathematics;
-using Platform.Objects;
 using Platform.Ui;
 
 namespace TalloTemplateNamespace;
@@ -15,7 +14,7 @@ namespace TalloTemplateNamespace;
 /// lottery and the editor-set swap curve; it sees the grid through <see cref="IShopBoard"/>, puts
 /// the won item on through the outfit and hands the landed cell back through <c>select</c>.
 /// </summary>
-internal sealed class ShopLottery(IShopUnlocks shop, IShopBoard board, ShopOutfit outfit, Component routines, Action<ShopItem> select)
+internal sealed class ShopLottery(IShopUnlocks shop, IShopBoard board, ShopOutfit outfit, IRoutineRunner routines, Action<ShopItem> select)
 {
     public const int MinimumLotteryHops = 15;
     public const float LotteryHopSeconds = 0.1f;
@@ -36,11 +35,7 @@ internal sealed class ShopLottery(IShopUnlocks shop, IShopBoard board, ShopOutfi
         randomUnlockCoroutine = lottery.IsRunning ? lottery : null;
     }
 
-    public void Stop()
-    {
-        routines.StopRoutine(randomUnlockCoroutine);
-        randomUnlockCoroutine = null;
-    }
+    public void Stop() => routines.StopAndForget(ref randomUnlockCoroutine);
 
     /// <summary>The smallest multiple of the candidate count that is at least 15, plus the target's place, so the last hop lands on the target.</summary>
     public static int LotteryHopCount(int candidates, int targetPosition)

@@ -62,8 +62,7 @@ public partial class ShopModule
     internal void OnShopClosing()
     {
         lottery.Stop();
-        StopRoutine(videoAdCheckAvailabilityCoroutine);
-        videoAdCheckAvailabilityCoroutine = null;
+        this.StopAndForget(ref videoAdCheckAvailabilityCoroutine);
         if (!opened)
         {
             return;

@@ -8,7 +8,7 @@ namespace TalloTemplateNamespace;
 /// It owns the coins, the unlocked set and the stored record; each feature of the shop lives in a
 /// type of its own that the module makes here and forwards to.
 /// </summary>
-public partial class ShopModule : Component, IShopUnlocks
+public partial class ShopModule : Component, IShopUnlocks, IRoutineRunner
 {
     internal static readonly Rgba DefaultLockedItemColor = new(0.25f, 0.25f, 0.25f, 1f);
 

@@ -12,7 +12,7 @@ namespace TalloTemplateNamespace;
 /// input while it plays. The widgets are the module's editor-set fields, kept here; the
 /// configuration comes through <see cref="IShopUnlocks"/> and the routines run on the module.
 /// </summary>
-internal sealed class ShopRanks(IShopUnlocks shop, Component routines)
+internal sealed class ShopRanks(IShopUnlocks shop, IRoutineRunner routines)
 {
     public const string RankUpState = "ShopRankUpText";
 
