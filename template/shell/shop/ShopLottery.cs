@@ -5,6 +5,7 @@ using Platform.Frame;
 using Platform.Haptics;
 using Platform.Mathematics;
 using Platform.Ui;
+using static TalloTemplateNamespace.ScreenButtons;
 
 namespace TalloTemplateNamespace;
 
@@ -158,7 +159,7 @@ internal sealed class ShopLottery(IShopUnlocks shop, IShopBoard board, ShopOutfi
             for (var i = 0; i < hops; i++)
             {
                 board.FrameCell(highlight, candidates[i % n]);
-                ShopModule.Click(AudioModule.ButtonState.Neutral);
+                Click(AudioModule.ButtonState.Neutral);
                 HapticFeedback.Play(HapticPreset.Selection);
                 KeepHighlightInView(highlight, k);
                 yield return BetterWaitForSeconds.Wait(HopSeconds(i, hops));
@@ -174,7 +175,7 @@ internal sealed class ShopLottery(IShopUnlocks shop, IShopBoard board, ShopOutfi
         }
 
         HapticFeedback.Play(HapticPreset.Success);
-        ShopModule.Click(AudioModule.ButtonState.Positive);
+        Click(AudioModule.ButtonState.Positive);
         TalloTemplate.UI?.PlayCelebrationParticles();
     }
 

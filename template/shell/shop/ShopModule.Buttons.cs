@@ -1,4 +1,5 @@
 using System.Collections;
+using static TalloTemplateNamespace.ScreenButtons;
 
 namespace TalloTemplateNamespace;
 
@@ -99,6 +100,4 @@ public partial class ShopModule
             yield return BetterWaitForSeconds.Wait(AdPollSeconds);
         }
     }
-
-    internal static void Click(AudioModule.ButtonState state) => TalloTemplate.Audio?.PlayButtonClickAudio(state);
 }

@@ -2,7 +2,7 @@ using Platform.Ui;
 
 namespace TalloTemplateNamespace;
 
-/// <summary>The lock, unlock and click sound every screen of the UI module gives its buttons; an unassigned button is skipped.</summary>
+/// <summary>The lock, unlock and click sound the screens of the UI module and the shop give their buttons; an unassigned button is skipped.</summary>
 internal static class ScreenButtons
 {
     public static void Lock(Button? button)
