@@ -10,8 +10,5 @@ public partial class ShopModule
     /// <summary>Whether a random-unlock lottery is running; clicks on tabs, cells and the buy button change nothing meanwhile.</summary>
     internal bool IsBusy => lottery.IsBusy;
 
-    /// <inheritdoc cref="ShopLottery.LotteryHopCount"/>
-    internal static int LotteryHopCount(int candidates, int targetPosition) => ShopLottery.LotteryHopCount(candidates, targetPosition);
-
     private long CalculateRandomUnlockPrice() => lottery.CalculateRandomUnlockPrice(configuration!.Tabs[selectedTab]);
 }

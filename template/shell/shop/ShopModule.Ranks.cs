@@ -24,8 +24,4 @@ public partial class ShopModule
     internal int PurchasedItemCount => ranks.PurchasedItemCount;
 
     internal int TotalPurchasableItemCount => ranks.TotalPurchasableItemCount;
-
-    /// <inheritdoc cref="ShopRanks.RankProgress"/>
-    internal static void RankProgress(ShopConfiguration.RankData[] ranks, int purchases, out int rankIndex, out int rankProgress) =>
-        ShopRanks.RankProgress(ranks, purchases, out rankIndex, out rankProgress);
 }

@@ -113,7 +113,7 @@ public sealed class ShopPurchaseTests : ShopTest
     [InlineData(20, 7, 27)]
     [InlineData(15, 15, 30)]
     public void TheLotteryHopsAMultipleOfTheCandidatesPast15AndLandsOnTheTarget(int candidates, int target, int hops) =>
-        Assert.Equal(hops, ShopModule.LotteryHopCount(candidates, target));
+        Assert.Equal(hops, ShopLottery.LotteryHopCount(candidates, target));
 
     // The curve's level, then seconds of scaled time that 19 hops (4 locked cells, the target third or wherever it falls) take at least.
     [Theory]
@@ -190,7 +190,7 @@ public sealed class ShopPurchaseTests : ShopTest
     [InlineData(16, 3, 0)]
     public void RankProgressWalksTheRanks358(int purchases, int rank, int progress)
     {
-        ShopModule.RankProgress(ShopRig.Ranks(3, 5, 8), purchases, out var r, out var p);
+        ShopRanks.RankProgress(ShopRig.Ranks(3, 5, 8), purchases, out var r, out var p);
         Assert.Equal((rank, progress), (r, p));
     }
 

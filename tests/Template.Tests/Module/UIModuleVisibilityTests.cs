@@ -229,7 +229,7 @@ public sealed class UIModuleVisibilityTests : ShellTest
     [InlineData(0.01f, 0.01f, false)]
     public void ARemoteStickSpeedThatIsNoSpeedTakesTheDefaultAndAnyOtherStays(float remote, float speed, bool refused)
     {
-        Assert.Equal(speed, UIModule.StickSpeed(remote));
+        Assert.Equal(speed, BonusRewardScreen.StickSpeed(remote));
         Assert.Equal(refused, Log.Lines.Any(l => l.Text.Contains(UIModule.BONUS_STICK_SPEED_KEY, StringComparison.Ordinal)));
     }
 

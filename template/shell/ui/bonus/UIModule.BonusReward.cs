@@ -59,7 +59,4 @@ public partial class UIModule
         get => bonusReward.V2Multiplier;
         set => bonusReward.V2Multiplier = value;
     }
-
-    /// <summary>The stick's speed from its remote value; one that is no speed takes the default.</summary>
-    internal static float StickSpeed(float remote) => BonusRewardScreen.StickSpeed(remote);
 }
