@@ -101,16 +101,18 @@ public class MeshGraphic : Graphic
 
     protected internal override Vector2 PreferredSize => new(Wanted(MinWidth, PreferredWidth), Wanted(MinHeight, PreferredHeight));
 
-    /// <summary>The content changed: drawn again, and laid out again since its wanted size may have changed too.</summary>
-    public virtual void SetVerticesDirty()
-    {
-        VerticesDirty = true;
-        Transform.MarkLayoutDirty();
-    }
+    public virtual void SetVerticesDirty() => VerticesDirty = true;
 
     public virtual void SetMaterialDirty() => MaterialDirty = true;
 
-    public virtual void SetLayoutDirty() => LayoutDirty = true;
+    /// <summary>The graphic's wanted sizes changed: the next layout pass places its rectangle again.
+    /// Content that keeps its size (a fill amount, a colour) marks only its vertices, so a graphic
+    /// animated every frame costs the layout nothing.</summary>
+    public virtual void SetLayoutDirty()
+    {
+        LayoutDirty = true;
+        Transform.MarkLayoutDirty();
+    }
 
     /// <summary>Layout, vertices and material together, as after a change of what the graphic shows.</summary>
     public virtual void SetAllDirty()
