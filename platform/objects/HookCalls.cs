@@ -84,6 +84,19 @@ public static class HookCalls
         }
     }
 
+    /// <summary>As <see cref="Guarded(Action, string)"/>, handing the handler a value without a closure around it.</summary>
+    internal static void Guarded<T>(Action<T> handler, T value, string origin)
+    {
+        try
+        {
+            handler(value);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, origin);
+        }
+    }
+
     internal static void Call(Component target, Action<Component> hook, string name)
     {
         try

@@ -1,4 +1,4 @@
-using Platform.Logging;
+using Platform.Objects;
 
 namespace Platform.Ui;
 
@@ -22,14 +22,7 @@ public sealed class UiEvent<T>
     {
         foreach (var listener in listeners.Current)
         {
-            try
-            {
-                listener(value);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, origin);
-            }
+            HookCalls.Guarded(listener, value, origin);
         }
     }
 }
