@@ -29,80 +29,32 @@ public sealed class UiRect : Component
     private Vector2 laidPivot;
     private bool everLaid;
 
-    // Each setter first adopts a move made through the transform, then changes and re-applies; written
-    // out rather than through a shared helper taking a lambda, so layout groups that set sizes every
-    // frame make no garbage.
-
     /// <summary>Lower-left anchor, as fractions of the parent's rectangle.</summary>
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set
-        {
-            var parent = ParentFrame();
-            PickUpTransformMove(parent);
-            if (anchorMin != value)
-            {
-                anchorMin = value;
-                Transform.MarkLayoutDirty();
-            }
-
-            Apply(parent);
-        }
+        set => Set(ref anchorMin, value);
     }
 
     /// <summary>Upper-right anchor, as fractions of the parent's rectangle.</summary>
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set
-        {
-            var parent = ParentFrame();
-            PickUpTransformMove(parent);
-            if (anchorMax != value)
-            {
-                anchorMax = value;
-                Transform.MarkLayoutDirty();
-            }
-
-            Apply(parent);
-        }
+        set => Set(ref anchorMax, value);
     }
 
     /// <summary>The point of this rectangle, as fractions of its size, that sits at the transform's position.</summary>
     public Vector2 Pivot
     {
         get => pivot;
-        set
-        {
-            var parent = ParentFrame();
-            PickUpTransformMove(parent);
-            if (pivot != value)
-            {
-                pivot = value;
-                Transform.MarkLayoutDirty();
-            }
-
-            Apply(parent);
-        }
+        set => Set(ref pivot, value);
     }
 
     /// <summary>Size beyond the span between the anchors (the whole size when both anchors coincide).</summary>
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set
-        {
-            var parent = ParentFrame();
-            PickUpTransformMove(parent);
-            if (sizeDelta != value)
-            {
-                sizeDelta = value;
-                Transform.MarkLayoutDirty();
-            }
-
-            Apply(parent);
-        }
+        set => Set(ref sizeDelta, value);
     }
 
     /// <summary>The pivot's offset from the anchor reference point, in the parent's units.</summary>
@@ -114,18 +66,7 @@ public sealed class UiRect : Component
             return anchored;
         }
 
-        set
-        {
-            var parent = ParentFrame();
-            PickUpTransformMove(parent);
-            if (anchored != value)
-            {
-                anchored = value;
-                Transform.MarkLayoutDirty();
-            }
-
-            Apply(parent);
-        }
+        set => Set(ref anchored, value);
     }
 
     /// <summary>Width and height in this element's own units (world pixels divided by the scales above it).</summary>
@@ -330,6 +271,24 @@ public sealed class UiRect : Component
         var lower = parent.Min + anchorMin * parent.Size;
         var upper = parent.Min + anchorMax * parent.Size;
         return lower + (upper - lower) * pivot;
+    }
+
+    /// <summary>
+    /// What each setter does: adopts a move made through the transform, changes one field (a change
+    /// marks the layout dirty) and re-applies. The field goes by reference, read after the move is
+    /// adopted, so setting the anchored position compares against the adopted one.
+    /// </summary>
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        var parent = ParentFrame();
+        PickUpTransformMove(parent);
+        if (field != value)
+        {
+            field = value;
+            Transform.MarkLayoutDirty();
+        }
+
+        Apply(parent);
     }
 
     /// <summary>Sets every field at once; a change marks the layout dirty.</summary>
