@@ -50,7 +50,7 @@ public static class StoredFile
         }
         else
         {
-            ExpectAtPath(path, allowMissing: true);
+            ExpectAtPath(path);
             if (new FileInfo(path).LinkTarget is not null)
             {
                 throw new UnfitFileException(path, "it is a symbolic link");
@@ -71,7 +71,7 @@ public static class StoredFile
             return PosixOpen.OpenForReading(path);
         }
 
-        if (!ExpectAtPath(path, allowMissing: true))
+        if (!ExpectAtPath(path))
         {
             return null;
         }
@@ -148,10 +148,10 @@ public static class StoredFile
     }
 
     /// <summary>Where handles cannot tell their kind: the look before the open. False when nothing is there.</summary>
-    private static bool ExpectAtPath(string path, bool allowMissing)
+    private static bool ExpectAtPath(string path)
     {
         var kind = FileKinds.Of(path);
-        if (kind == FileKind.Missing && allowMissing)
+        if (kind == FileKind.Missing)
         {
             return false;
         }
