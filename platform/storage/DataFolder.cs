@@ -10,6 +10,10 @@ public static class DataFolder
 {
     public const string EnvironmentVariable = "CAR_WORKSHOP_DATA_DIR";
     public const string CommandLineOption = "--data-dir";
+
+    /// <summary>What <see cref="ChosenBy"/> says when neither the option nor the variable chose the folder.</summary>
+    private const string DefaultChoice = "the default";
+
     private const string AppFolderName = "car-workshop";
 
     private static string? overridePath;
@@ -39,7 +43,7 @@ public static class DataFolder
     /// <summary>Which setting chose the folder, for messages.</summary>
     public static string ChosenBy => overridePath is not null ? CommandLineOption
         : NonEmpty(Environment.GetEnvironmentVariable(EnvironmentVariable)) is not null ? EnvironmentVariable
-        : "the default";
+        : DefaultChoice;
 
     /// <summary>Points the data folder somewhere else (the command-line option, a test's temporary folder); null undoes it.</summary>
     public static void Override(string? path) => overridePath = Full(NonEmpty(path));
@@ -83,7 +87,7 @@ public static class DataFolder
     public static string? Prepare()
     {
         var path = Chosen;
-        var reason = ChosenBy == "the default" && !HasHome() ? "no home folder is known (HOME is unset or not a full path); set HOME or XDG_DATA_HOME, or give --data-dir" : Unusable(path);
+        var reason = ChosenBy == DefaultChoice && !HasHome() ? "no home folder is known (HOME is unset or not a full path); set HOME or XDG_DATA_HOME, or give --data-dir" : Unusable(path);
         if (reason is not null)
         {
             return $"The data folder '{path}' (from {ChosenBy}) cannot be used: {reason}.";
