@@ -12,7 +12,7 @@ public sealed class SafeArea : Component
 {
     public UiRect Rect => UiRect.Of(Object);
 
-    /// <summary>Re-anchors now; the layout also does it every frame.</summary>
+    /// <summary>Re-anchors now; the layout also does it when the screen's safe area changes or the rectangle is placed again.</summary>
     public void Apply()
     {
         var area = Screen.SafeArea;

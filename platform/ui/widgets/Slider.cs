@@ -88,7 +88,7 @@ public class Slider : Component, IUiPointerReceiver
     {
     }
 
-    /// <summary>Brings the fill and handle rectangles to the value (done each frame and on change).</summary>
+    /// <summary>Brings the fill and handle rectangles to the value (done on change and whenever the layout places the slider).</summary>
     internal void UpdateVisuals()
     {
         var t = NormalizedValue;
