@@ -194,6 +194,20 @@ public sealed class MeshGraphicTests : RuntimeTest
         Assert.Equal(filterEnabled ? [new Vector2(x, 960)] : [], filter.Asked);
     }
 
+    [Fact]
+    public void ContentThatKeepsItsSizeLeavesTheLayoutAloneAndANewWantedSizeMarksItsGroup()
+    {
+        var row = UiRect.Create("Row", canvas.Transform, new Vector2(600, 200)).Object.AddComponent<HorizontalLayout>();
+        var graphic = Make<MeshGraphic>(new Vector2(100, 100), row.Transform);
+        Host.Step();
+
+        graphic.SetVerticesDirty();
+        Assert.False(graphic.Transform.LayoutDirty || row.Transform.LayoutDirty, "new vertices marked the layout");
+
+        graphic.SetLayoutDirty();
+        Assert.True(graphic.Transform.LayoutDirty && row.Transform.LayoutDirty, "a new wanted size left the group unmarked");
+    }
+
     private T Make<T>(Vector2 size, Transform? parent = null)
         where T : MeshGraphic, new()
     {
