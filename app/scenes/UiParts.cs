@@ -25,8 +25,13 @@ public sealed class UiParts
 
     public static readonly Vector2 BottomCentre = new(0.5f, 0f);
     public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopCentre = new(0.5f, 1f);
     public static readonly Vector2 TopRight = new(1f, 1f);
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 LeftMiddle = new(0f, 0.5f);
+    public static readonly Vector2 RightMiddle = new(1f, 0.5f);
+    public static readonly Vector2 BottomLeft = new(0f, 0f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
 
     /// <summary>A rectangle anchored and pivoted at <paramref name="anchor"/> of its parent.</summary>
     public static UiRect Rect(string name, Transform parent, Vector2 size, Vector2 anchor, Vector2 position)

@@ -36,10 +36,6 @@ public sealed class GarageUi(UiParts parts)
     private static readonly Vector2 ActionButton = new(360f, 150f);
     private static readonly Vector2 ArrowButton = new(110f, 110f);
     private const float ActionFont = 54f;
-    private static readonly Vector2 LeftBottom = new(0f, 0f);
-    private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
-    private static readonly Vector2 RightMiddle = new(1f, 0.5f);
-    private static readonly Vector2 TopCentre = new(0.5f, 1f);
 
     public required Canvas Canvas { get; init; }
 
@@ -146,7 +142,7 @@ public sealed class GarageUi(UiParts parts)
     /// <summary>The stencil images, their colours and their DONE, all under the paint UI, so they go when painting is done.</summary>
     private void BuildStencils(CarSelect director, Transform paintUi)
     {
-        var stencils = Slider("Stencil panel", paintUi, SidePanel, LeftBottom, new Vector2(20f, 0f), out var stencilCard);
+        var stencils = Slider("Stencil panel", paintUi, SidePanel, BottomLeft, new Vector2(20f, 0f), out var stencilCard);
         var names = StencilArt.Names;
         for (var i = 0; i < names.Length; i++)
         {
@@ -162,7 +158,7 @@ public sealed class GarageUi(UiParts parts)
         Add("stencil view", parts.TextButton("Stencil view button", stencilCard, "VIEW", Palette.ButtonQuiet, new Vector2(194f, 66f), Centre, new Vector2(0f, -96f), director.SetCameraForStencil, 36f));
         director.stencilScroll = stencils;
 
-        var colours = Slider("Stencil colour panel", paintUi, SidePanel, LeftBottom, new Vector2(20f, 0f), out var colourCard);
+        var colours = Slider("Stencil colour panel", paintUi, SidePanel, BottomLeft, new Vector2(20f, 0f), out var colourCard);
         for (var number = GaragePalette.FirstNumber; number <= GaragePalette.LastNumber; number++)
         {
             GaragePalette.TryGet(number, out var colour);

@@ -22,7 +22,6 @@ public static class KitHud
     public const string JoystickAreaName = "Joystick area";
     public const string ProgressBarName = "Progress bar";
 
-    private static readonly Vector2 BottomLeft = Vector2.Zero;
     private static readonly Rgba Track = SceneParts.Hex("#0F172A").WithAlpha(0.85f);
     private static readonly Rgba Fill = SceneParts.Hex("#22C55E");
 

@@ -29,9 +29,6 @@ public static class KitSampleUi
     private static readonly Rgba Backdrop = Rgba.Black.WithAlpha(0.55f);
     private static readonly Rgba ScreenCardFace = SceneParts.Hex("#23263A");
     private static readonly Vector2 ResultButton = new(520f, 160f);
-    private static readonly Vector2 TopCentre = new(0.5f, 1f);
-    private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
-    private static readonly Vector2 RightMiddle = new(1f, 0.5f);
     private static readonly Rgba PassFace = SceneParts.Hex("#15803D");
     private static readonly Rgba Transition = SceneParts.Hex("#1E1B4B");
 

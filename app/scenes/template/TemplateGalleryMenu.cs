@@ -22,9 +22,6 @@ public static class TemplateGalleryMenu
     private const float Spacing = 8f;
     private const int Columns = 3;
 
-    private static readonly Vector2 TopCentre = new(0.5f, 1f);
-    private static readonly Vector2 BottomLeft = new(0f, 0f);
-    private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Rgba CardFace = SceneParts.Hex("#23263A");
     private static readonly Rgba PlayFace = SceneParts.Hex("#15803D");
     private static readonly Rgba ScoreStrip = SceneParts.Hex("#0B1023").WithAlpha(0.85f);

@@ -21,11 +21,6 @@ public static class TemplateShopUi
     public const string CellName = "Shop cell";
     public const string TabName = "Shop tab";
 
-    private static readonly Vector2 TopCentre = new(0.5f, 1f);
-    private static readonly Vector2 BottomLeft = new(0f, 0f);
-    private static readonly Vector2 BottomRight = new(1f, 0f);
-    private static readonly Vector2 LeftMiddleAnchor = new(0f, 0.5f);
-    private static readonly Vector2 RightMiddleAnchor = new(1f, 0.5f);
     private static readonly Rgba Backdrop = SceneParts.Hex("#0B1023").WithAlpha(0.94f);
     private static readonly Rgba CardFace = SceneParts.Hex("#23263A");
     private static readonly Rgba CellFace = SceneParts.Hex("#2F3450");
@@ -53,19 +48,19 @@ public static class TemplateShopUi
         // The close button stands in the middle half of the width, as every pressable part of the
         // shop does: a tester's taps in the four corners (the console's lock) must press none.
         var title = parts.Panel("Shop title card", screen.Transform, new Vector2(1020f, 120f), TopCentre, new Vector2(0f, -30f), CardFace);
-        Label("Shop title", title.Transform, "SHOP", new Vector2(260f, 120f), LeftMiddleAnchor, new Vector2(40f, 0f), 72f, Palette.Gold, TextAlign.MiddleLeft).Bold = true;
+        Label("Shop title", title.Transform, "SHOP", new Vector2(260f, 120f), LeftMiddle, new Vector2(40f, 0f), 72f, Palette.Gold, TextAlign.MiddleLeft).Bold = true;
         shop.closeButton = parts.TextButton(CloseButtonName, title.Transform, "CLOSE", Palette.ButtonQuiet, new Vector2(220f, 90f), Centre, new Vector2(30f, 0f), Nothing, 38f);
-        var coin = TemplateUi.CoinIcon(parts, title.Transform, new Vector2(56f, 56f), RightMiddleAnchor, new Vector2(-240f, 0f));
-        shop.coinsText = Label("Shop coins", title.Transform, "0", new Vector2(190f, 100f), RightMiddleAnchor, new Vector2(-30f, 0f), 54f, Palette.Gold, TextAlign.MiddleRight);
+        var coin = TemplateUi.CoinIcon(parts, title.Transform, new Vector2(56f, 56f), RightMiddle, new Vector2(-240f, 0f));
+        shop.coinsText = Label("Shop coins", title.Transform, "0", new Vector2(190f, 100f), RightMiddle, new Vector2(-30f, 0f), 54f, Palette.Gold, TextAlign.MiddleRight);
         shop.coinsText.Bold = true;
 
         // On a wide screen the title and rank cards share the top row, and the tabs, the grid and
         // the buttons take the whole width, so the grid keeps two full rows in view.
         var places = screen.Object.AddComponent<OrientedPlaces>();
         places.Across(title.Rect, RectPlace.At(TopLeft, new Vector2(Margin, -Margin), new Vector2(1000f, 120f)));
-        places.Across(shop.closeButton.Rect, RectPlace.At(RightMiddleAnchor, new Vector2(-20f, 0f), new Vector2(220f, 90f)));
-        places.Across(coin.Rect, RectPlace.At(RightMiddleAnchor, new Vector2(-470f, 0f), new Vector2(56f, 56f)));
-        places.Across(shop.coinsText.Rect, RectPlace.At(RightMiddleAnchor, new Vector2(-270f, 0f), new Vector2(190f, 100f)));
+        places.Across(shop.closeButton.Rect, RectPlace.At(RightMiddle, new Vector2(-20f, 0f), new Vector2(220f, 90f)));
+        places.Across(coin.Rect, RectPlace.At(RightMiddle, new Vector2(-470f, 0f), new Vector2(56f, 56f)));
+        places.Across(shop.coinsText.Rect, RectPlace.At(RightMiddle, new Vector2(-270f, 0f), new Vector2(190f, 100f)));
         BuildRank(shop, parts, screen.Transform, places);
         BuildTabs(shop, parts, screen.Transform, places);
         BuildGrid(shop, parts, screen.Transform, places);
@@ -79,18 +74,18 @@ public static class TemplateShopUi
         var card = parts.Panel("Rank card", screen, new Vector2(1020f, 120f), TopCentre, new Vector2(0f, -170f), CardFace);
         places.Across(card.Rect, RectPlace.At(TopRight, new Vector2(-Margin, -Margin), new Vector2(800f, 120f)));
         shop.rankProgressRoot = card.Object;
-        shop.rankIcon = Rect("Rank icon", card.Transform, new Vector2(80f, 80f), LeftMiddleAnchor, new Vector2(30f, 0f)).Object.AddComponent<Image>();
-        shop.rankText = Label("Rank name", card.Transform, "ROOKIE", new Vector2(250f, 100f), LeftMiddleAnchor, new Vector2(130f, 0f), 46f, Rgba.White, TextAlign.MiddleLeft);
+        shop.rankIcon = Rect("Rank icon", card.Transform, new Vector2(80f, 80f), LeftMiddle, new Vector2(30f, 0f)).Object.AddComponent<Image>();
+        shop.rankText = Label("Rank name", card.Transform, "ROOKIE", new Vector2(250f, 100f), LeftMiddle, new Vector2(130f, 0f), 46f, Rgba.White, TextAlign.MiddleLeft);
         shop.rankText.Bold = true;
-        var track = parts.Panel("Rank track", card.Transform, new Vector2(580f, 40f), RightMiddleAnchor, new Vector2(-30f, 0f), SceneParts.Hex("#4B5370"));
-        places.Across(track.Rect, RectPlace.At(RightMiddleAnchor, new Vector2(-30f, 0f), new Vector2(380f, 40f)));
+        var track = parts.Panel("Rank track", card.Transform, new Vector2(580f, 40f), RightMiddle, new Vector2(-30f, 0f), SceneParts.Hex("#4B5370"));
+        places.Across(track.Rect, RectPlace.At(RightMiddle, new Vector2(-30f, 0f), new Vector2(380f, 40f)));
         var fill = Rect("Rank fill", track.Transform, Vector2.Zero, Centre, Vector2.Zero);
         fill.Stretch();
         shop.nextRankProgress = fill.Object.AddComponent<SlicedFilledImage>();
         shop.nextRankProgress.sprite = parts.Rounded;
         shop.nextRankProgress.Color = SceneParts.Hex("#38BDF8");
         shop.nextRankProgress.fillAmount = 0f;
-        var rankUp = Label("Rank up", card.Transform, "RANK UP!", new Vector2(250f, 100f), LeftMiddleAnchor, new Vector2(130f, 0f), 50f, Palette.Gold, TextAlign.MiddleLeft);
+        var rankUp = Label("Rank up", card.Transform, "RANK UP!", new Vector2(250f, 100f), LeftMiddle, new Vector2(130f, 0f), 50f, Palette.Gold, TextAlign.MiddleLeft);
         rankUp.Bold = true;
         shop.rankUpAnim = TemplateUi.Appear(rankUp.Object, ShopModule.RankUpState);
         rankUp.Object.SetActive(false);
@@ -237,14 +232,13 @@ public static class TemplateShopUi
         shop.watchVideoAdForCoinsButton = parts.TextButton("Shop coin video button", screen, "", VideoFace, new Vector2(250f, 130f), BottomCentre, new Vector2(135f, 210f), Nothing);
         places.Across(shop.watchVideoAdButton.Rect, RectPlace.At(BottomCentre, new Vector2(-370f, Margin), new Vector2(220f, 160f)));
         places.Across(shop.watchVideoAdForCoinsButton.Rect, RectPlace.At(BottomCentre, new Vector2(370f, Margin), new Vector2(220f, 160f)));
-        var line = Label("Coin video line", shop.watchVideoAdForCoinsButton.Transform, "AD", new Vector2(110f, 60f), LeftMiddleAnchor, new Vector2(20f, 0f), 34f, Rgba.White);
+        var line = Label("Coin video line", shop.watchVideoAdForCoinsButton.Transform, "AD", new Vector2(110f, 60f), LeftMiddle, new Vector2(20f, 0f), 34f, Rgba.White);
         line.Bold = true;
         places.Across(line.Rect, RectPlace.At(TopCentre, new Vector2(0f, -14f), new Vector2(200f, 60f)));
-        shop.watchVideoAdForCoinsButtonText = Label("Coin video reward", shop.watchVideoAdForCoinsButton.Transform, "+500", new Vector2(140f, 70f), RightMiddleAnchor, new Vector2(-16f, 0f), 46f, Palette.Gold);
+        shop.watchVideoAdForCoinsButtonText = Label("Coin video reward", shop.watchVideoAdForCoinsButton.Transform, "+500", new Vector2(140f, 70f), RightMiddle, new Vector2(-16f, 0f), 46f, Palette.Gold);
         places.Across(shop.watchVideoAdForCoinsButtonText.Rect, RectPlace.At(BottomCentre, new Vector2(0f, 20f), new Vector2(200f, 70f)));
         shop.watchVideoAdForCoinsButtonText.Bold = true;
     }
-
 
     private static void Nothing()
     {

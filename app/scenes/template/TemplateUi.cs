@@ -40,11 +40,6 @@ public static class TemplateUi
     public const string FailedHitsName = "Level failed hits";
     public const int Slots = 5;
 
-    private static readonly Vector2 TopCentre = new(0.5f, 1f);
-    private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
-    private static readonly Vector2 RightMiddle = new(1f, 0.5f);
-    private static readonly Vector2 BottomLeft = new(0f, 0f);
-    private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Rgba Backdrop = Rgba.Black.WithAlpha(0.6f);
     private static readonly Rgba CardFace = SceneParts.Hex("#23263A");
     private static readonly Rgba PassFace = SceneParts.Hex("#15803D");

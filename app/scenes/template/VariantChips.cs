@@ -14,8 +14,6 @@ namespace App.Scenes.Template;
 /// </summary>
 public sealed class VariantChips : Component
 {
-    private static readonly Vector2 TopCentre = new(0.5f, 1f);
-
     private Label failed = null!;
     private Label completed = null!;
     private Label bonus = null!;
