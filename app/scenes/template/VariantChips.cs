@@ -60,17 +60,10 @@ public sealed class VariantChips : Component
             return;
         }
 
-        Set(failed, Shown(ui.LevelFailedMenuType));
-        Set(completed, Shown(ui.LevelCompleteMenuType));
-        Set(bonus, Shown(ui.BonusLevelRewardMenuType));
-    }
-
-    private static void Set(Label label, string text)
-    {
-        if (label.Text != text)
-        {
-            label.Text = text;
-        }
+        // The label keeps an equal text as it is, so a frame without a switch costs nothing.
+        failed.Text = Shown(ui.LevelFailedMenuType);
+        completed.Text = Shown(ui.LevelCompleteMenuType);
+        bonus.Text = Shown(ui.BonusLevelRewardMenuType);
     }
 
     private static Label Chip(UiParts parts, Transform holder, OrientedPlaces places, Rgba face, string key, int index)
