@@ -72,12 +72,5 @@ public class CoinSpawnerr : Component
 
     protected override void OnCreate() => KeepFirst.Claim(ref instance, this);
 
-    protected override void OnFirstFrame()
-    {
-        coinPool.Initialize(false);
-        var poolParent = coinPool.ObjectParent!;
-        poolParent.SetParent(parent, keepWorldPose: false);
-        poolParent.LocalPosition = Vector3.Zero;
-        poolParent.LocalScale = Vector3.One;
-    }
+    protected override void OnFirstFrame() => coinPool.InitializeUnder(parent);
 }

@@ -74,12 +74,5 @@ public class CashTextSpawner : Component
 
     protected override void OnCreate() => KeepFirst.Claim(ref instance, this);
 
-    protected override void OnFirstFrame()
-    {
-        _cashTexTPool.Initialize(false);
-        var poolParent = _cashTexTPool.ObjectParent!;
-        poolParent.SetParent(Transform, keepWorldPose: false);
-        poolParent.LocalPosition = Vector3.Zero;
-        poolParent.LocalScale = Vector3.One;
-    }
+    protected override void OnFirstFrame() => _cashTexTPool.InitializeUnder(Transform);
 }
