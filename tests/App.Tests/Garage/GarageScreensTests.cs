@@ -53,20 +53,12 @@ public sealed class GarageScreensTests : IDisposable
         garage.Wait(0.5f);
         Shoot("4b-decal");
 
-        garage.Tap(garage.ButtonNamed("Stencil view button"));
-        garage.Wait(3.1f);
-        Shoot("5-stencil-view");
-        garage.Tap(garage.ButtonNamed("Rotate car button"));
-        garage.Wait(1.1f);
-        Shoot("5b-turned");
-        garage.Tap(garage.ButtonNamed("Stencil crown button"));
-        garage.Wait(0.6f);
-        Shoot("6-stencil-chosen");
+        PressAndShoot(garage, "Stencil view button", 3.1f, "5-stencil-view");
+        PressAndShoot(garage, "Rotate car button", 1.1f, "5b-turned");
+        PressAndShoot(garage, "Stencil crown button", 0.6f, "6-stencil-chosen");
         garage.Tap(garage.ButtonNamed("Stencil colour panel 1"));
         garage.Wait(0.6f);
-        garage.Tap(garage.ButtonNamed("Stencil done button"));
-        garage.Wait(3.2f);
-        Shoot("7-wheels");
+        PressAndShoot(garage, "Stencil done button", 3.2f, "7-wheels");
         Wheels(garage);
     }
 
@@ -77,9 +69,7 @@ public sealed class GarageScreensTests : IDisposable
         garage.Tap(garage.BodyOf(4).Object, MidBody);
         garage.Settle();
         Shoot("3-paint-booth");
-        garage.Tap(garage.ButtonNamed("Bring body button"));
-        garage.Wait(5.2f);
-        Shoot("7-wheels");
+        PressAndShoot(garage, "Bring body button", 5.2f, "7-wheels");
         Wheels(garage);
     }
 
@@ -92,22 +82,24 @@ public sealed class GarageScreensTests : IDisposable
         garage.Wait(1.5f);
         Shoot("8-wheel-off");
         garage.Wait(3f);
-        garage.Tap(garage.ButtonNamed("Wheel colour panel 3"));
-        garage.Wait(6.5f);
-        Shoot("9-wheelchair");
+        PressAndShoot(garage, "Wheel colour panel 3", 6.5f, "9-wheelchair");
 
-        garage.Tap(garage.ButtonNamed("Gun part button"));
-        garage.Wait(1.6f);
-        Shoot("10-ready");
-        garage.Tap(garage.ButtonNamed("Race button"));
-        garage.Wait(8f);
-        Shoot("11-race-start");
+        PressAndShoot(garage, "Gun part button", 1.6f, "10-ready");
+        PressAndShoot(garage, "Race button", 8f, "11-race-start");
         garage.Wait(2f);
         Shoot("11b-on-the-start");
         Assert.True(garage.Host.StepUntil(() => CoinSpawnerr.Instance!.currentCoinAmount >= 1, 60 * 60));
         garage.Wait(0.25f);
         Shoot("12-race");
         AssertShotsLookLit();
+    }
+
+    /// <summary>Taps the named button, lets the garage run for <paramref name="seconds"/> and takes the picture.</summary>
+    private void PressAndShoot(GarageDriver garage, string button, float seconds, string shot)
+    {
+        garage.Tap(garage.ButtonNamed(button));
+        garage.Wait(seconds);
+        Shoot(shot);
     }
 
     private GarageDriver Open(int width, int height, string flow, bool refinish)
