@@ -19,7 +19,7 @@ public sealed class OtherCarsAway : Component
     public const float SinkDepth = 2f;
     public const float SinkSeconds = 0.8f;
 
-    private readonly List<SceneObject> places = [];
+    private readonly List<(SceneObject Car, SceneObject Turntable)> places = [];
     private readonly List<(Transform Part, float FromY)> sinking = [];
     private float elapsed = -1f;
 
@@ -28,8 +28,7 @@ public sealed class OtherCarsAway : Component
     /// <summary>A carousel car and the turntable it stands on.</summary>
     public void Add(SceneObject car, SceneObject turntable)
     {
-        places.Add(car);
-        places.Add(turntable);
+        places.Add((car, turntable));
     }
 
     protected override void OnEveryFrame()
@@ -75,20 +74,20 @@ public sealed class OtherCarsAway : Component
         }
 
         elapsed = 0f;
-        for (var i = 0; i < places.Count; i += 2)
+        foreach (var (car, turntable) in places)
         {
-            if (places[i] == taken)
+            if (car == taken)
             {
                 continue;
             }
 
-            foreach (var collider in places[i].GetComponentsInChildren<Collider>())
+            foreach (var collider in car.GetComponentsInChildren<Collider>())
             {
                 collider.Enabled = false;
             }
 
-            sinking.Add((places[i].Transform, places[i].Transform.Position.Y));
-            sinking.Add((places[i + 1].Transform, places[i + 1].Transform.Position.Y));
+            sinking.Add((car.Transform, car.Transform.Position.Y));
+            sinking.Add((turntable.Transform, turntable.Transform.Position.Y));
         }
     }
 }
