@@ -73,6 +73,38 @@ public class CanvasCoordinateTests : RuntimeTest
         Assert.Equal(new Vector3(540 * s, 40 * s, 0), panel.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f)]
+    [InlineData(100f, 0f, 0f, 0f)]
+    [InlineData(0f, 0f, 0f, 50f)]
+    [InlineData(10f, 360f, 20f, 450f)]
+    public void AStretchedRectangleFillsItsParentLessItsMargins(float left, float bottom, float right, float top)
+    {
+        Screen.SetSize(1080, 1920);
+        var canvas = UiKit.Canvas();
+        var view = UiRect.Create("view", canvas.Transform, new Vector2(10, 10));
+        view.AnchorAt(new Vector2(0.3f, 0.7f), new Vector2(5, 5));
+
+        view.Stretch(left, bottom, right, top);
+
+        Assert.Equal(new UiRectangle(left, bottom, 1080 - left - right, 1920 - bottom - top), view.WorldRectangle);
+    }
+
+    [Fact]
+    public void ASizeSetAfterTheTransformWasMovedKeepsTheMove()
+    {
+        Screen.SetSize(1080, 1920);
+        var canvas = UiKit.Canvas();
+        var panel = UiRect.Create("panel", canvas.Transform, new Vector2(200, 200));
+        panel.AnchorAt(new Vector2(0.5f, 0.5f), Vector2.Zero);
+
+        panel.Transform.LocalPosition += new Vector3(30, 40, 0);
+        panel.SizeDelta = new Vector2(300, 100);
+
+        Assert.Equal(new Vector2(30, 40), panel.AnchoredPosition);
+        Assert.Equal(new UiRectangle(540 + 30 - 150, 960 + 40 - 50, 300, 100), panel.WorldRectangle);
+    }
+
     [Fact]
     public void MovingAPanelsTransformToWorldYIsReadBackAsItsAnchoredPosition()
     {

@@ -206,6 +206,10 @@ public sealed class MeshGraphicTests : RuntimeTest
 
         graphic.SetLayoutDirty();
         Assert.True(graphic.Transform.LayoutDirty && row.Transform.LayoutDirty, "a new wanted size left the group unmarked");
+
+        Host.Step();
+        graphic.SetAllDirty();
+        Assert.True(graphic.Transform.LayoutDirty && row.Transform.LayoutDirty, "a change of what the graphic shows left the group unmarked");
     }
 
     private T Make<T>(Vector2 size, Transform? parent = null)
